@@ -1,0 +1,158 @@
+using System.Numerics;
+using Dunmarrow.Engine.Diagnostics;
+using Dunmarrow.Engine.Input;
+using Dunmarrow.Engine.Routines;
+using Dunmarrow.Engine.Scenes;
+using Dunmarrow.Engine.Time;
+
+namespace Dunmarrow.Engine.Core;
+
+/// <summary>
+/// The running engine: the scene objects and their components, the frame clock, timed routines, random numbers,
+/// the log and the services a host plugs in. One frame is <see cref="Step"/>, drawing, then <see cref="EndFrame"/>.
+/// </summary>
+public sealed partial class World
+{
+    private readonly IClock clock;
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Component> live = [];
+    private readonly List<Component> awaitingFirstFrame = [];
+    private readonly List<(FramePhase Phase, Action<World> Step)> systems = [];
+    private readonly Dictionary<Type, object> services = [];
+    private int batchDepth;
+    private readonly List<Component> batched = [];
+
+    public World(IClock clock, int seed = 0)
+    {
+        this.clock = clock;
+        Random = new RandomSource(seed);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneList();
+    }
+
+    public FrameTime Time { get; } = new();
+
+    public Log Log { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public SceneList Scenes { get; }
+
+    /// <summary>The design canvas every layout is measured in (a 9:16 portrait picture).</summary>
+    public Vector2 DesignSize { get; set; } = new(540, 960);
+
+    /// <summary>The window's size in pixels, as the host reports it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public int CurrentScene { get; private set; } = -1;
+
+    public string CurrentSceneName => CurrentScene >= 0 ? Scenes[CurrentScene].Name : "";
+
+    public bool QuitRequested { get; private set; }
+
+    private int? pendingScene;
+
+    /// <summary>Asks the host to end the app after this frame.</summary>
+    public void Quit()
+    {
+        Log.Info("quit requested");
+        QuitRequested = true;
+    }
+
+    /// <summary>Registers a shared service (store, assets, audio output…) by its type.</summary>
+    public void Provide<T>(T service)
+        where T : class => services[typeof(T)] = service;
+
+    public T? Get<T>()
+        where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T Require<T>()
+        where T : class => Get<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} was provided to the world");
+
+    public void AddSystem(FramePhase phase, Action<World> step) => systems.Add((phase, step));
+
+    /// <summary>Runs one frame's logic; the host draws after it and then calls <see cref="EndFrame"/>.</summary>
+    public void Step()
+    {
+        Time.Begin(clock.Now, clock.RealNow);
+        MainThread.Drain(e => Log.Error($"handed-over work failed: {e}"));
+        RunFirstFrameHooks();
+        RunSystems(FramePhase.Input);
+        RunSystems(FramePhase.Animation);
+        Scheduler.RunDue();
+        var n = live.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = live[i];
+            if (c.IsLive && c.Started && c.IsActiveAndEnabled)
+            {
+                Guard(c, static c => c.OnFrame());
+            }
+        }
+        RunSystems(FramePhase.Late);
+    }
+
+    /// <summary>Closes the frame: routines waiting for its end resume, a requested scene loads.</summary>
+    public void EndFrame()
+    {
+        Scheduler.RunEndOfFrame();
+        Input.EndFrame();
+        live.RemoveAll(c => !c.IsLive);
+        if (pendingScene is { } next)
+        {
+            pendingScene = null;
+            LoadSceneNow(next);
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var (p, step) in systems)
+        {
+            if (p == phase)
+            {
+                step(this);
+            }
+        }
+    }
+
+    private void RunFirstFrameHooks()
+    {
+        if (awaitingFirstFrame.Count == 0)
+        {
+            return;
+        }
+        // Components that become active during these hooks wait for the next frame.
+        var due = awaitingFirstFrame.FindAll(c => c.IsActiveAndEnabled);
+        awaitingFirstFrame.RemoveAll(c => c.IsDestroyed || c.IsActiveAndEnabled);
+        foreach (var c in due)
+        {
+            if (!c.IsDestroyed && !c.Started)
+            {
+                c.Started = true;
+                Guard(c, static c => c.OnFirstFrame());
+            }
+        }
+    }
+
+    internal void Guard(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            // One broken component must not stop the game: report it and carry on with the rest.
+            Log.Error($"{c.GetType().Name} on \"{c.Owner.Path}\" failed: {e}");
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Dunmarrow.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Dunmarrow.Engine.Input;
+
+/// <summary>
+/// This frame's pointer and keys, in design-canvas coordinates (origin at the centre, y up). The window host or a
+/// script fills it before the frame runs; it is cleared of this frame's presses when the frame ends.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> pressed = [];
+    private readonly HashSet<Key> held = [];
+
+    public Vector2 PointerPosition { get; set; }
+
+    /// <summary>The pointer is over the window and its position means something.</summary>
+    public bool PointerInside { get; set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerPressedThisFrame { get; private set; }
+
+    public bool PointerReleasedThisFrame { get; private set; }
+
+    /// <summary>The back key (Escape or Backspace) went down in this frame.</summary>
+    public bool BackKeyDown => pressed.Contains(Key.Escape) || pressed.Contains(Key.Backspace);
+
+    public bool KeyDown(Key key) => pressed.Contains(key);
+
+    public bool KeyHeld(Key key) => held.Contains(key);
+
+    public void PressKey(Key key)
+    {
+        pressed.Add(key);
+        held.Add(key);
+    }
+
+    public void ReleaseKey(Key key) => held.Remove(key);
+
+    public void PressPointer(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerInside = true;
+        PointerHeld = true;
+        PointerPressedThisFrame = true;
+    }
+
+    public void ReleasePointer(Vector2 position)
+    {
+        PointerPosition = position;
+        PointerHeld = false;
+        PointerReleasedThisFrame = true;
+    }
+
+    /// <summary>Forgets this frame's presses; held keys and the pointer stay.</summary>
+    public void EndFrame()
+    {
+        pressed.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+    }
+}
