@@ -1,0 +1,34 @@
+using Dunmarrow.Engine.Assets;
+
+namespace Dunmarrow.Game.Play;
+
+/// <summary>One question of the fixed sequence: its texts in both languages, its four answers and their icons.</summary>
+public sealed class Question
+{
+    /// <summary>Level label: scene position + 1, at least three digits; names the answer pictures.</summary>
+    public string nivel = "";
+
+    /// <summary>Scene position from 0, at least three digits; names the photo and is what the remote order lists.</summary>
+    public string ID = "";
+
+    /// <summary>The question line: entry 0 Spanish, entry 1 English.</summary>
+    public List<string> pregunta = ["", ""];
+
+    /// <summary>The right answer; a button whose name equals it exactly is right.</summary>
+    public string correcta = "";
+
+    /// <summary>The answers, one per button.</summary>
+    public List<string> soluciones = ["", "", ""];
+
+    /// <summary>One icon per answer, in the same order as the answers.</summary>
+    public List<Picture?> iconos = [null, null, null];
+
+    /// <summary>The explanation of the right-answer window: entry 0 Spanish, entry 1 English.</summary>
+    public List<string> textoExplica = ["", ""];
+
+    /// <summary>The answers are the four numbered answer pictures rather than texts.</summary>
+    public bool respuestasConImagen;
+
+    /// <summary>The asset paths of the icons as the bank names them, kept for tools and checks.</summary>
+    public List<string> iconPaths = [];
+}
