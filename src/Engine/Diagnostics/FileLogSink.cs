@@ -1,0 +1,87 @@
+namespace Dunmarrow.Engine.Diagnostics;
+
+/// <summary>
+/// Appends each log line, stamped with the UTC time, to a file and flushes it at once so a crash keeps every line.
+/// Safe from any thread; it never throws: a line that cannot be written is dropped and the file is reopened for the next.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    /// <summary>A log file found larger than this when the sink opens is renamed to <c>.old</c> and a new one started.</summary>
+    public const long RolloverBytes = 4 << 20;
+
+    private readonly Func<DateTime> utcNow;
+    private readonly Lock gate = new();
+    private StreamWriter? writer;
+    private bool disposed;
+
+    /// <summary>Logs to <paramref name="filePath"/>; <paramref name="utcNow"/> stamps lines (the system clock when null).</summary>
+    public FileLogSink(string filePath, Func<DateTime>? utcNow = null)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        // Log lines carry the wall-clock moment they happened; that is what a reader of the file needs.
+        this.utcNow = utcNow ?? (() => DateTime.UtcNow);
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Lines dropped because the file could not be written.</summary>
+    public int DroppedLines { get; private set; }
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+            try
+            {
+                writer ??= Open();
+                writer.Write(LogLineFormat.Stamp(utcNow()));
+                writer.Write(' ');
+                writer.Write(LogLineFormat.Body(level, message));
+                writer.Write('\n');
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                DroppedLines++;
+                CloseWriter();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            CloseWriter();
+        }
+    }
+
+    private StreamWriter Open()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var existing = new FileInfo(FilePath);
+        if (existing.Exists && existing.Length > RolloverBytes)
+        {
+            File.Move(FilePath, FilePath + ".old", overwrite: true);
+        }
+        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    private void CloseWriter()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is already broken; the next line opens it again.
+        }
+        writer = null;
+    }
+}

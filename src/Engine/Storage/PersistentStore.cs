@@ -1,0 +1,185 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Diagnostics;
+
+namespace Dunmarrow.Engine.Storage;
+
+/// <summary>
+/// Named whole numbers kept across runs in a readable JSON file (<c>{ "gold": 120 }</c>). Changes are written behind:
+/// within <see cref="WriteDelay"/> real seconds of the first unsaved change, and at once on <see cref="Flush"/> or
+/// <see cref="Close"/>. Every write is atomic; a failed write keeps the values in memory and is tried again.
+/// Used from the main thread only.
+/// </summary>
+public sealed class PersistentStore : IDisposable
+{
+    /// <summary>Longest time in real seconds an unsaved change waits for its write, and between retries of a failed one.</summary>
+    public const double WriteDelay = 1.0;
+
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Indented = true,
+        // Keys are Spanish and English words; keep them readable in the file rather than escaped.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly Dictionary<string, int> values;
+    private readonly Log log;
+    private readonly ArrayBufferWriter<byte> buffer = new();
+    private double lastTick = double.NaN;
+    private double dirtySince = double.NaN;
+    private bool writeFailing;
+
+    /// <summary>Opens the store kept in <paramref name="filePath"/>; a missing or unreadable file gives an empty store.</summary>
+    public PersistentStore(string filePath, Log log)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        this.log = log;
+        values = StoreFileLoader.Load(FilePath, log);
+    }
+
+    /// <summary>The full path of the store's file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>Some value changed since the last successful write.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Successful writes since the store was opened.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>A copy of every value, for dumps; later changes do not show in it.</summary>
+    public IReadOnlyDictionary<string, int> Values => new Dictionary<string, int>(values, StringComparer.Ordinal);
+
+    /// <summary>Registers the store as a world service and runs its write-behind at the end of every frame.</summary>
+    public static void Attach(World world, PersistentStore store)
+    {
+        world.Provide(store);
+        world.AddSystem(FramePhase.Late, w =>
+        {
+            store.Tick(w.Time.RealTime);
+            if (w.QuitRequested)
+            {
+                store.Flush();
+            }
+        });
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
+
+    /// <summary>Sets a value; setting the value a key already holds is not a change and causes no write.</summary>
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+        values[key] = value;
+        MarkChanged();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+        {
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Removes every value and writes the empty store at once.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        MarkChanged();
+        Flush();
+    }
+
+    /// <summary>Called every frame with the real time in seconds; writes once the oldest unsaved change is due.</summary>
+    public void Tick(double realNow)
+    {
+        lastTick = realNow;
+        if (!IsDirty)
+        {
+            return;
+        }
+        if (double.IsNaN(dirtySince))
+        {
+            dirtySince = realNow;
+        }
+        if (realNow - dirtySince >= WriteDelay && !TryWrite())
+        {
+            dirtySince = realNow;
+        }
+    }
+
+    /// <summary>Writes now if anything changed since the last write.</summary>
+    public void Flush()
+    {
+        if (IsDirty)
+        {
+            TryWrite();
+        }
+    }
+
+    /// <summary>Writes what is unsaved; the app calls it on quit.</summary>
+    public void Close() => Flush();
+
+    public void Dispose() => Close();
+
+    private void MarkChanged()
+    {
+        if (IsDirty)
+        {
+            return;
+        }
+        IsDirty = true;
+        // The change happened after the last tick, so timing from it writes within the delay, never later.
+        dirtySince = lastTick;
+    }
+
+    private bool TryWrite()
+    {
+        Serialize();
+        try
+        {
+            AtomicFile.WriteAllBytes(FilePath, buffer.WrittenSpan);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailing)
+            {
+                log.Error($"store file {FilePath} could not be written ({e.Message}); values kept in memory, retrying");
+                writeFailing = true;
+            }
+            return false;
+        }
+        if (writeFailing)
+        {
+            log.Info($"store file {FilePath} written again");
+            writeFailing = false;
+        }
+        IsDirty = false;
+        dirtySince = double.NaN;
+        WriteCount++;
+        return true;
+    }
+
+    private void Serialize()
+    {
+        buffer.ResetWrittenCount();
+        using var writer = new Utf8JsonWriter(buffer, WriterOptions);
+        writer.WriteStartObject();
+        // Sorted so the file reads the same from one run to the next and diffs stay small.
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        {
+            writer.WriteNumber(key, values[key]);
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        buffer.Write("\n"u8);
+    }
+}
