@@ -1,0 +1,217 @@
+using System.Text;
+using System.Text.Json;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Diagnostics;
+using Dunmarrow.Engine.Storage;
+using Dunmarrow.Engine.Time;
+
+namespace Dunmarrow.Engine.Tests.Storage;
+
+public sealed class PersistentStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly MemoryLogSink sink = new();
+    private readonly Log log = new();
+
+    public PersistentStoreTests() => log.AddSink(sink);
+
+    private string StorePath => folder.File("prefs.json");
+
+    private IEnumerable<string> Errors => sink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ValuesSurviveAReopenAndTheFileIsPlainJson()
+    {
+        using (var store = new PersistentStore(StorePath, log))
+        {
+            store.SetInt("gold", 120);
+            store.SetInt("Lenguaje", 0);
+            store.SetInt("récord", int.MinValue);
+            store.SetInt("gone", 5);
+            store.DeleteKey("gone");
+        }
+
+        using var reopened = new PersistentStore(StorePath, log);
+        Assert.Equal(120, reopened.GetInt("gold"));
+        Assert.Equal(int.MinValue, reopened.GetInt("récord"));
+        Assert.True(reopened.HasKey("Lenguaje"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal(7, reopened.GetInt("gone", 7));
+        Assert.False(reopened.IsDirty);
+        var text = File.ReadAllText(StorePath);
+        Assert.Contains("\"récord\"", text);
+        Assert.Equal(120, JsonDocument.Parse(text).RootElement.GetProperty("gold").GetInt32());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void DeleteAllWritesTheEmptyStoreAtOnce()
+    {
+        using var store = new PersistentStore(StorePath, log);
+        store.SetInt("gold", 1);
+        store.Flush();
+
+        store.DeleteAll();
+
+        Assert.False(store.IsDirty);
+        Assert.Empty(new PersistentStore(StorePath, log).Values);
+    }
+
+    [Fact]
+    public void AChangeIsWrittenOneSecondAfterItAndNotBefore()
+    {
+        using var store = new PersistentStore(StorePath, log);
+        store.Tick(10.0);
+        store.SetInt("gold", 1);
+        store.Tick(10.5);
+        store.SetInt("gold", 2);
+        store.Tick(10.99);
+        Assert.False(File.Exists(StorePath));
+
+        store.Tick(11.0);
+
+        Assert.Equal(1, store.WriteCount);
+        Assert.Equal(2, new PersistentStore(StorePath, log).GetInt("gold"));
+        store.SetInt("gold", 2);
+        store.Tick(20.0);
+        store.Flush();
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, store.WriteCount);
+    }
+
+    [Fact]
+    public void AnAttachedStoreWritesBehindFromTheFrameLoopAndFlushesOnQuit()
+    {
+        var clock = new ManualClock();
+        var world = new World(clock, seed: 1);
+        using var store = new PersistentStore(StorePath, log);
+        PersistentStore.Attach(world, store);
+        world.Step();
+
+        store.SetInt("gold", 3);
+        clock.Advance(0.5);
+        world.Step();
+        Assert.Equal(0, store.WriteCount);
+        clock.Advance(0.5);
+        world.Step();
+        Assert.Equal(1, store.WriteCount);
+
+        store.SetInt("gold", 4);
+        world.Quit();
+        world.Step();
+        Assert.Same(store, world.Get<PersistentStore>());
+        Assert.Equal(4, new PersistentStore(StorePath, log).GetInt("gold"));
+    }
+
+    [Fact]
+    public void ATempFileLeftByAnInterruptedWriteLeavesTheOldFileReadableAndIsRemoved()
+    {
+        using (var store = new PersistentStore(StorePath, log))
+        {
+            store.SetInt("gold", 120);
+        }
+        var temp = AtomicFile.TempPathFor(StorePath);
+        File.WriteAllText(temp, "{ \"gold\": 9");
+
+        using var reopened = new PersistentStore(StorePath, log);
+
+        Assert.Equal(120, reopened.GetInt("gold"));
+        Assert.False(File.Exists(temp));
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("invalid utf-8")]
+    [InlineData("array")]
+    [InlineData("empty")]
+    [InlineData("too large")]
+    public void AFileThatCannotBeTrustedIsKeptAsideAndTheStoreStartsEmpty(string kind)
+    {
+        var bytes = kind switch
+        {
+            "truncated" => "{ \"gold\": 120, \"Leng"u8.ToArray(),
+            "garbage" => [0x00, 0x13, 0xFE, 0x7B, 0x9C, 0x22, 0x01],
+            "invalid utf-8" => [.. "{ \"gold"u8, 0xC3, 0x28, .. "\": 1 }"u8],
+            "array" => "[1, 2, 3]"u8.ToArray(),
+            "empty" => [],
+            _ => Encoding.UTF8.GetBytes("{ \"gold\": 1" + new string(' ', 1 << 20) + "}"),
+        };
+        File.WriteAllBytes(StorePath, bytes);
+        var neighbour = folder.File("other.json");
+        File.WriteAllText(neighbour, "untouched");
+
+        using var store = new PersistentStore(StorePath, log);
+
+        Assert.Empty(store.Values);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(StorePath));
+        var error = Assert.Single(Errors);
+        Assert.Contains(StorePath, error);
+        Assert.Contains(aside, error);
+        Assert.Equal("untouched", File.ReadAllText(neighbour));
+    }
+
+    [Fact]
+    public void WrongTypedEntriesAreDroppedTheRestKeptAndTheOriginalCopiedAside()
+    {
+        var original = "{ \"gold\": 120, \"name\": \"Ana\", \"ratio\": 1.5, \"huge\": 99999999999, \"lives\": 3 }";
+        File.WriteAllText(StorePath, original);
+
+        using var store = new PersistentStore(StorePath, log);
+        store.SetInt("gold", 121);
+        store.Flush();
+
+        Assert.Equal(new Dictionary<string, int> { ["gold"] = 121, ["lives"] = 3 }, store.Values);
+        var error = Assert.Single(Errors);
+        Assert.Contains("\"name\", \"ratio\", \"huge\"", error);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(original, File.ReadAllText(aside));
+        Assert.Contains(aside, error);
+    }
+
+    [Fact]
+    public void AHandEditedFileWithMarkCommentsAndTrailingCommaLoads()
+    {
+        File.WriteAllText(StorePath, "{\n  // set by hand\n  \"gold\": 50,\n}\n", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        using var store = new PersistentStore(StorePath, log);
+
+        Assert.Equal(50, store.GetInt("gold"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnUnwritableFolderLogsOneErrorPerStreakKeepsTheValuesAndRetries()
+    {
+        var blocker = folder.File("blocked");
+        File.WriteAllText(blocker, "a file where the store's folder should be");
+        var path = Path.Combine(blocker, "prefs.json");
+        var store = new PersistentStore(path, log);
+        store.Tick(0);
+        store.SetInt("gold", 7);
+
+        for (var t = 1; t <= 4; t++)
+        {
+            store.Tick(t);
+        }
+        store.Flush();
+        store.Dispose();
+
+        Assert.Single(Errors);
+        Assert.Contains(path, Errors.Single());
+        Assert.True(store.IsDirty);
+        Assert.Equal(7, store.GetInt("gold"));
+
+        File.Delete(blocker);
+        store.Tick(5);
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(7, new PersistentStore(path, log).GetInt("gold"));
+        Assert.Contains(sink.Lines, l => l.Level == LogLevel.Info && l.Message.Contains("written again"));
+    }
+}
