@@ -23,6 +23,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, SoundClip?> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> fonts = new(StringComparer.Ordinal);
 
+    /// <summary>An empty cache over the content folder <paramref name="root"/>; errors go to <paramref name="log"/>.</summary>
     public AssetStore(string root, Log log)
     {
         Root = Path.GetFullPath(root);

@@ -22,6 +22,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
+    /// <summary>The full path of the log file.</summary>
     public string FilePath { get; }
 
     /// <summary>Lines dropped because the file could not be written.</summary>
@@ -51,6 +52,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Closes the file; later lines are dropped.</summary>
     public void Dispose()
     {
         lock (gate)

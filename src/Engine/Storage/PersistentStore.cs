@@ -65,6 +65,7 @@ public sealed class PersistentStore : IDisposable
         });
     }
 
+    /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
@@ -82,6 +83,7 @@ public sealed class PersistentStore : IDisposable
         MarkChanged();
     }
 
+    /// <summary>Removes one value; removing a key that is not there is not a change.</summary>
     public void DeleteKey(string key)
     {
         if (values.Remove(key))
@@ -128,6 +130,7 @@ public sealed class PersistentStore : IDisposable
     /// <summary>Writes what is unsaved; the app calls it on quit.</summary>
     public void Close() => Flush();
 
+    /// <summary>The same as <see cref="Close"/>.</summary>
     public void Dispose() => Close();
 
     private void MarkChanged()
