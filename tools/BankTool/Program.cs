@@ -1,0 +1,3 @@
+using Dunmarrow.Tools.BankTool;
+
+return BankToolCommand.Run(args, Console.Out, Console.Error);
