@@ -38,16 +38,21 @@ public sealed class Scheduler
             return;
         }
         routine.IsRunning = false;
-        routine.Body.Dispose();
+        // Disposing runs the body's finally blocks, which must not run in the middle of the body itself.
+        if (!routine.Stepping)
+        {
+            routine.Body.Dispose();
+        }
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var routine in routines)
+        // By index: a stopped routine's finally block may start another routine.
+        for (var i = 0; i < routines.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (routines[i].Owner == owner)
             {
-                Stop(routine);
+                Stop(routines[i]);
             }
         }
         foreach (var call in calls)
@@ -142,6 +147,7 @@ public sealed class Scheduler
             return;
         }
         bool more;
+        r.Stepping = true;
         try
         {
             more = r.Body.MoveNext();
@@ -150,6 +156,16 @@ public sealed class Scheduler
         {
             world.Log.Error($"routine of {r.Owner.GetType().Name} failed: {e}");
             more = false;
+        }
+        finally
+        {
+            r.Stepping = false;
+        }
+        if (!r.IsRunning)
+        {
+            // Stopped from inside this step (it hid or destroyed its own object): clean up now that the step is over.
+            r.Body.Dispose();
+            return;
         }
         if (!more)
         {
