@@ -135,9 +135,24 @@ public sealed class Scheduler
     {
         null or Wait.FrameWait => true,
         Wait.SecondsWait s => (s.Real ? world.Time.RealTime : world.Time.Time) + Epsilon >= r.ResumeAt,
-        Wait.UntilWait u => u.Condition(),
+        Wait.UntilWait u => Holds(r, u),
         _ => true,
     };
+
+    /// <summary>The routine's condition; one that throws is reported and ends its routine instead of the frame.</summary>
+    private bool Holds(Routine r, Wait.UntilWait wait)
+    {
+        try
+        {
+            return wait.Condition();
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"routine of {r.Owner.GetType().Name} failed while waiting: {e}");
+            Stop(r);
+            return false;
+        }
+    }
 
     private void Step(Routine r)
     {

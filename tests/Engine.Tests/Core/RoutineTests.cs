@@ -258,4 +258,24 @@ public sealed class RoutineTests
             yield return Wait.Seconds(5f);
         }
     }
+
+    [Fact]
+    public void A_wait_condition_that_throws_ends_its_routine_with_an_error_line_and_the_frame_goes_on()
+    {
+        var resumed = false;
+        probe.StartRoutine(Body());
+
+        driver.Frames(2);
+
+        Assert.False(resumed);
+        Assert.Contains(driver.Errors, e => e.Contains("no score yet"));
+        Assert.Equal(2, journal.Count(l => l == "runner:frame"));
+        Assert.Equal(0, driver.World.Scheduler.RoutineCount);
+
+        IEnumerator<Wait?> Body()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("no score yet"));
+            resumed = true;
+        }
+    }
 }
