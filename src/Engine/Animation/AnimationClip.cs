@@ -12,17 +12,20 @@ public sealed class AnimationClip
 {
     private readonly List<AnimationTrack> tracks = [];
 
+    /// <summary>An empty clip; add keys through <see cref="Track"/>.</summary>
     public AnimationClip(string name, bool loop = false)
     {
         Name = name;
         Loop = loop;
     }
 
+    /// <summary>What the clip is called, for logs and dumps.</summary>
     public string Name { get; }
 
     /// <summary>Starts over from 0 at its end instead of stopping there.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>One track per animated property, in the order they were added.</summary>
     public IReadOnlyList<AnimationTrack> Tracks => tracks;
 
     /// <summary>Time of the last key of any track.</summary>

@@ -45,6 +45,7 @@ public sealed class AnimationPlayer : Component, IAnimationStep
         }
     }
 
+    /// <summary>A state of that name was added.</summary>
     public bool HasState(string name) => IndexOf(name) >= 0;
 
     /// <summary>

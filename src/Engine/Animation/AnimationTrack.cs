@@ -9,8 +9,10 @@ public sealed class AnimationTrack
 
     internal AnimationTrack(AnimatedProperty property) => Property = property;
 
+    /// <summary>What the track drives.</summary>
     public AnimatedProperty Property { get; }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> Keys => keys;
 
     /// <summary>Time of the last key.</summary>

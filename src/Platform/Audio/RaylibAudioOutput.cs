@@ -27,6 +27,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private int lastVoice;
     private bool silent;
 
+    /// <summary>Opens the default sound device; without one the output stays silent.</summary>
     public RaylibAudioOutput(Log log)
     {
         this.log = log;
@@ -41,6 +42,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>No sound device was found, or the output was closed.</summary>
     public bool IsSilent => silent;
 
+    /// <inheritdoc/>
     public int CreateVoice()
     {
         var id = ++lastVoice;
@@ -48,6 +50,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return id;
     }
 
+    /// <inheritdoc/>
     public void Play(int voice, SoundClip clip, bool loop, float volume)
     {
         if (silent || !voices.TryGetValue(voice, out var v))
@@ -87,6 +90,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         v.Active = true;
     }
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         if (!silent && voices.TryGetValue(voice, out var v))
@@ -95,6 +99,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume)
     {
         if (voices.TryGetValue(voice, out var v))
@@ -104,6 +109,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void SetMute(int voice, bool mute)
     {
         if (voices.TryGetValue(voice, out var v))
@@ -113,6 +119,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <inheritdoc/>
     public void PlayOneShot(SoundClip clip, float volume)
     {
         if (silent || FileOf(clip) is not { } path || !Loaded(path, out var sound))
@@ -130,6 +137,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.PlaySound(copy);
     }
 
+    /// <inheritdoc/>
     public void ReleaseVoice(int voice)
     {
         if (!voices.Remove(voice, out var v) || silent)
@@ -140,6 +148,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Unload(v);
     }
 
+    /// <inheritdoc/>
     public void Update()
     {
         if (silent)
