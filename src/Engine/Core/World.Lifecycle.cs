@@ -41,10 +41,6 @@ public sealed partial class World
 
     internal void OnActiveChanged(SceneObject obj, bool nowActive)
     {
-        if (batchDepth > 0)
-        {
-            return;
-        }
         foreach (var c in obj.Components.ToArray())
         {
             if (nowActive)
@@ -69,7 +65,7 @@ public sealed partial class World
 
     internal void OnEnabledChanged(Component c)
     {
-        if (batchDepth > 0 || c.IsDestroyed || !c.Owner.ActiveInHierarchy)
+        if (c.IsDestroyed || !c.Owner.ActiveInHierarchy)
         {
             return;
         }
@@ -85,6 +81,15 @@ public sealed partial class World
 
     private void Activate(Component c)
     {
+        if (batchDepth > 0 && !c.Created)
+        {
+            // Created with the rest of the batch once it all exists; components created before it go on at once.
+            if (!batched.Contains(c))
+            {
+                batched.Add(c);
+            }
+            return;
+        }
         if (!c.Created)
         {
             c.Created = true;

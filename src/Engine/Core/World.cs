@@ -115,8 +115,10 @@ public sealed partial class World
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var (p, step) in systems)
+        // By index: a step may add a system (the first animated or sounding object of the game, made by a click).
+        for (var i = 0; i < systems.Count; i++)
         {
+            var (p, step) = systems[i];
             if (p == phase)
             {
                 step(this);

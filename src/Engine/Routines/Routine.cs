@@ -17,6 +17,9 @@ public sealed class Routine
 
     internal IEnumerator<Wait?> Body { get; }
 
+    /// <summary>Its body is running right now (a stop from inside it must wait until the step returns).</summary>
+    internal bool Stepping { get; set; }
+
     internal Wait? Waiting { get; set; }
 
     internal double ResumeAt { get; set; }

@@ -38,16 +38,21 @@ public sealed class Scheduler
             return;
         }
         routine.IsRunning = false;
-        routine.Body.Dispose();
+        // Disposing runs the body's finally blocks, which must not run in the middle of the body itself.
+        if (!routine.Stepping)
+        {
+            routine.Body.Dispose();
+        }
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var routine in routines)
+        // By index: a stopped routine's finally block may start another routine.
+        for (var i = 0; i < routines.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (routines[i].Owner == owner)
             {
-                Stop(routine);
+                Stop(routines[i]);
             }
         }
         foreach (var call in calls)
@@ -130,9 +135,24 @@ public sealed class Scheduler
     {
         null or Wait.FrameWait => true,
         Wait.SecondsWait s => (s.Real ? world.Time.RealTime : world.Time.Time) + Epsilon >= r.ResumeAt,
-        Wait.UntilWait u => u.Condition(),
+        Wait.UntilWait u => Holds(r, u),
         _ => true,
     };
+
+    /// <summary>The routine's condition; one that throws is reported and ends its routine instead of the frame.</summary>
+    private bool Holds(Routine r, Wait.UntilWait wait)
+    {
+        try
+        {
+            return wait.Condition();
+        }
+        catch (Exception e)
+        {
+            world.Log.Error($"routine of {r.Owner.GetType().Name} failed while waiting: {e}");
+            Stop(r);
+            return false;
+        }
+    }
 
     private void Step(Routine r)
     {
@@ -142,6 +162,7 @@ public sealed class Scheduler
             return;
         }
         bool more;
+        r.Stepping = true;
         try
         {
             more = r.Body.MoveNext();
@@ -150,6 +171,16 @@ public sealed class Scheduler
         {
             world.Log.Error($"routine of {r.Owner.GetType().Name} failed: {e}");
             more = false;
+        }
+        finally
+        {
+            r.Stepping = false;
+        }
+        if (!r.IsRunning)
+        {
+            // Stopped from inside this step (it hid or destroyed its own object): clean up now that the step is over.
+            r.Body.Dispose();
+            return;
         }
         if (!more)
         {

@@ -1,0 +1,214 @@
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Routines;
+
+namespace Dunmarrow.Engine.Tests.Core;
+
+public sealed class LifecycleTests
+{
+    private readonly FrameDriver driver = new();
+    private readonly List<string> journal = [];
+
+    [Fact]
+    public void A_new_component_is_created_and_enabled_at_once_then_starts_on_the_next_frame()
+    {
+        Add(driver.World.CreateObject("a"), "a");
+        Assert.Equal(["a:create", "a:enable"], journal);
+
+        driver.Frame();
+        driver.Frame();
+
+        Assert.Equal(["a:create", "a:enable", "a:first", "a:frame", "a:frame"], journal);
+    }
+
+    [Fact]
+    public void Every_reactivation_enables_again_without_creating_or_starting_again()
+    {
+        var obj = driver.World.CreateObject("a");
+        Add(obj, "a");
+        driver.Frame();
+        journal.Clear();
+
+        obj.SetActive(false);
+        driver.Frame();
+        obj.SetActive(true);
+        driver.Frame();
+
+        Assert.Equal(["a:disable", "a:enable", "a:frame"], journal);
+    }
+
+    [Fact]
+    public void A_component_on_an_inactive_object_gets_nothing_until_the_object_is_switched_on()
+    {
+        var obj = driver.World.CreateObject("a");
+        obj.SetActive(false);
+        Add(obj, "a");
+        driver.Frames(2);
+        Assert.Empty(journal);
+
+        obj.SetActive(true);
+        driver.Frame();
+
+        Assert.Equal(["a:create", "a:enable", "a:first", "a:frame"], journal);
+    }
+
+    [Fact]
+    public void Switching_a_parent_reaches_the_children_that_are_switched_on_themselves()
+    {
+        var parent = driver.World.CreateObject("parent");
+        Add(parent.AddChild("on"), "on");
+        var off = parent.AddChild("off");
+        Add(off, "off");
+        off.SetActive(false);
+        journal.Clear();
+
+        parent.SetActive(false);
+        parent.SetActive(true);
+
+        Assert.Equal(["on:disable", "on:enable"], journal);
+    }
+
+    [Fact]
+    public void A_switched_off_component_gets_no_frames_and_is_enabled_again_when_switched_on()
+    {
+        var probe = Add(driver.World.CreateObject("a"), "a");
+        driver.Frame();
+        journal.Clear();
+
+        probe.Enabled = false;
+        driver.Frames(2);
+        probe.Enabled = true;
+        driver.Frame();
+
+        Assert.Equal(["a:disable", "a:enable", "a:frame"], journal);
+    }
+
+    [Fact]
+    public void Destroying_disables_then_destroys_and_a_never_created_component_gets_neither()
+    {
+        var live = driver.World.CreateObject("live");
+        Add(live, "live");
+        var dormant = driver.World.CreateObject("dormant");
+        dormant.SetActive(false);
+        Add(dormant, "dormant");
+        driver.Frame();
+        journal.Clear();
+
+        driver.World.Destroy(live);
+        driver.World.Destroy(dormant);
+        driver.Frame();
+
+        Assert.Equal(["live:disable", "live:destroy"], journal);
+        Assert.Null(driver.World.Find("live"));
+    }
+
+    [Fact]
+    public void A_component_added_during_a_frame_starts_on_the_next_frame()
+    {
+        var host = Add(driver.World.CreateObject("host"), "host");
+        host.EachFrame = p =>
+        {
+            p.EachFrame = null;
+            Add(p.Owner.AddChild("late"), "late");
+        };
+        driver.Frame();
+        Assert.Equal(["host:create", "host:enable", "host:first", "host:frame", "late:create", "late:enable"], journal);
+        journal.Clear();
+
+        driver.Frame();
+
+        Assert.Equal(["late:first", "host:frame", "late:frame"], journal);
+    }
+
+    [Fact]
+    public void A_scene_being_built_is_created_only_once_all_of_it_exists()
+    {
+        SceneObject? seen = null;
+        driver.World.Scenes.Add("menu", w =>
+        {
+            var root = w.CreateObject("root");
+            root.AddComponent<Probe>(p =>
+            {
+                p.Journal = journal;
+                p.WhenCreated = self => seen = self.Owner.FindChild("button");
+            });
+            root.AddChild("button");
+        });
+
+        driver.World.LoadSceneNow(0);
+
+        Assert.NotNull(seen);
+    }
+
+    [Fact]
+    public void An_object_kept_across_scenes_and_switched_on_by_the_next_scene_is_enabled()
+    {
+        var overlay = driver.World.CreateObject("overlay");
+        Add(overlay, "overlay");
+        driver.World.KeepAcrossScenes(overlay);
+        driver.Frame();
+        overlay.SetActive(false);
+        // Find skips inactive objects, so the scene looks among the roots.
+        driver.World.Scenes.Add("next", w => w.Roots.First(r => r.Name == "overlay").SetActive(true));
+        journal.Clear();
+
+        driver.World.LoadSceneNow(0);
+        driver.Frame();
+
+        Assert.Equal(["overlay:enable", "overlay:frame"], journal);
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_other_components_carry_on()
+    {
+        var broken = Add(driver.World.CreateObject("broken"), "broken");
+        broken.EachFrame = _ => throw new InvalidOperationException("boom");
+        Add(driver.World.CreateObject("fine"), "fine");
+
+        driver.Frames(2);
+
+        Assert.Equal(2, journal.Count(l => l == "fine:frame"));
+        Assert.Equal(2, driver.Errors.Count(e => e.Contains("boom") && e.Contains("broken")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Routines_die_when_their_object_is_switched_off_or_destroyed(bool destroy)
+    {
+        var obj = driver.World.CreateObject("a");
+        var probe = Add(obj, "a");
+        var ticks = 0;
+        var routine = probe.StartRoutine(Forever());
+        driver.Frames(3);
+
+        if (destroy)
+        {
+            driver.World.Destroy(obj);
+        }
+        else
+        {
+            obj.SetActive(false);
+            obj.SetActive(true);
+        }
+        driver.Frames(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(4, ticks);
+        Assert.Equal(0, driver.World.Scheduler.RoutineCount);
+
+        IEnumerator<Wait?> Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    private Probe Add(SceneObject obj, string label) => obj.AddComponent<Probe>(p =>
+    {
+        p.Journal = journal;
+        p.Label = label;
+    });
+}

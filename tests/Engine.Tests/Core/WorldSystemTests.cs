@@ -1,0 +1,25 @@
+using Dunmarrow.Engine.Core;
+
+namespace Dunmarrow.Engine.Tests.Core;
+
+public sealed class WorldSystemTests
+{
+    [Fact]
+    public void A_system_added_while_the_systems_run_joins_without_breaking_the_frame()
+    {
+        var driver = new FrameDriver();
+        var lateRuns = 0;
+        driver.World.AddSystem(FramePhase.Input, w =>
+        {
+            if (lateRuns == 0)
+            {
+                // Like a click handler that makes the first animated window of the game.
+                w.AddSystem(FramePhase.Late, _ => lateRuns++);
+            }
+        });
+
+        driver.Frames(3);
+
+        Assert.Equal(3, lateRuns);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Dunmarrow.Engine.Animation;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Effects;
+using Dunmarrow.Engine.Tests.Core;
+
+namespace Dunmarrow.Engine.Tests.Effects;
+
+public sealed class ParticleBurstTests
+{
+    private const double Dt = 0.05;
+
+    private static readonly Vector4 Red = new(1, 0, 0, 1);
+    private static readonly Vector4 Gold = new(1, 0.8f, 0, 1);
+
+    [Fact]
+    public void A_burst_emits_its_count_from_the_pivot_in_its_colours_and_dies_within_its_lifetime()
+    {
+        var (driver, burst) = Start(seed: 1);
+
+        burst.Play();
+
+        Assert.True(burst.IsPlaying);
+        Assert.Equal(30, burst.Particles.Count);
+        Assert.All(burst.Particles, p => Assert.Equal(Vector2.Zero, p.Position));
+        Assert.All(burst.Particles, p => Assert.Contains(p.Color, new[] { Red, Gold }));
+        driver.Frames(8, Dt);
+        Assert.All(burst.Particles, p => Assert.InRange(p.Alpha, 0f, 0.99f));
+        Assert.Contains(burst.Particles, p => p.Position != Vector2.Zero);
+        driver.Frames(9, Dt);
+        Assert.False(burst.IsPlaying);
+        Assert.Empty(burst.Particles);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_burst_and_another_seed_another()
+    {
+        var a = Run(seed: 7);
+        var b = Run(seed: 7);
+        var c = Run(seed: 8);
+
+        Assert.Equal(a, b);
+        Assert.NotEqual(a, c);
+    }
+
+    [Fact]
+    public void Gravity_pulls_a_sideways_spray_down()
+    {
+        var (driver, burst) = Start(seed: 1);
+        burst.Direction = 0f;
+        burst.Spread = 0f;
+        burst.SpeedMin = burst.SpeedMax = 100f;
+        burst.Gravity = 100f;
+        burst.Lifetime = 10f;
+
+        burst.Play();
+        driver.Frames(10, Dt);
+
+        Assert.All(burst.Particles, p => Assert.Equal(50f, p.Position.X, 3));
+        Assert.All(burst.Particles, p => Assert.InRange(p.Position.Y, -20f, -10f));
+    }
+
+    [Fact]
+    public void Playing_again_replaces_the_last_burst()
+    {
+        var (driver, burst) = Start(seed: 1);
+        burst.Play();
+        driver.Frames(3, Dt);
+
+        burst.Play();
+
+        Assert.Equal(30, burst.Particles.Count);
+        Assert.All(burst.Particles, p => Assert.Equal(Vector2.Zero, p.Position));
+    }
+
+    [Fact]
+    public void Switched_off_it_clears_and_does_not_play()
+    {
+        var (_, burst) = Start(seed: 1);
+        burst.Play();
+
+        burst.Owner.SetActive(false);
+        Assert.False(burst.IsPlaying);
+        burst.Play();
+        Assert.False(burst.IsPlaying);
+    }
+
+    [Fact]
+    public void A_copied_burst_starts_empty_with_particles_of_its_own()
+    {
+        var (driver, burst) = Start(seed: 1);
+        burst.Play();
+
+        var copy = driver.World.Instantiate(burst.Owner, null).GetComponent<ParticleBurst>()!;
+        Assert.False(copy.IsPlaying);
+        copy.Play();
+        driver.Frames(2, Dt);
+
+        Assert.Equal(30, burst.Particles.Count);
+        Assert.Equal(30, copy.Particles.Count);
+        Assert.Equal(2, copy.Colors.Count);
+    }
+
+    [Fact]
+    public void After_the_first_burst_playing_and_stepping_allocate_nothing()
+    {
+        var (driver, burst) = Start(seed: 1);
+        burst.Lifetime = 100f;
+        burst.Play();
+        driver.Frame(Dt);
+        IAnimationStep step = burst;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            step.Advance(0.01f);
+        }
+        burst.Play();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static (FrameDriver Driver, ParticleBurst Burst) Start(int seed)
+    {
+        var driver = new FrameDriver(seed);
+        var burst = driver.World.CreateObject("Confetti").AddComponent<ParticleBurst>(b =>
+        {
+            b.Count = 30;
+            b.Colors = [Red, Gold];
+            b.Lifetime = 0.8f;
+        });
+        driver.Frame();
+        return (driver, burst);
+    }
+
+    private static Particle[] Run(int seed)
+    {
+        var (driver, burst) = Start(seed);
+        burst.Play();
+        driver.Frames(5, Dt);
+        return [.. burst.Particles];
+    }
+}
