@@ -28,7 +28,11 @@ public sealed partial class World
         Random = new RandomSource(seed);
         Scheduler = new Scheduler(this);
         Scenes = new SceneList();
+        // Made once: a lambda per frame would allocate on every frame.
+        reportHandedOverFailure = e => Log.Error($"handed-over work failed: {e}");
     }
+
+    private readonly Action<Exception> reportHandedOverFailure;
 
     public FrameTime Time { get; } = new();
 
@@ -83,7 +87,7 @@ public sealed partial class World
     public void Step()
     {
         Time.Begin(clock.Now, clock.RealNow);
-        MainThread.Drain(e => Log.Error($"handed-over work failed: {e}"));
+        MainThread.Drain(reportHandedOverFailure);
         RunFirstFrameHooks();
         RunSystems(FramePhase.Input);
         RunSystems(FramePhase.Animation);
