@@ -1,0 +1,15 @@
+namespace Dunmarrow.Engine.Widgets;
+
+/// <summary>Where text sits in its rectangle, vertically then horizontally.</summary>
+public enum TextAlignment
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
