@@ -1,0 +1,159 @@
+using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Storage;
+using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Services;
+
+namespace Dunmarrow.Game.Game;
+
+public sealed partial class GameManager
+{
+    private PersistentStore Store => World.Require<PersistentStore>();
+
+    private QuestionPrefab? Holder => preguntas?.GetComponent<QuestionPrefab>();
+
+    protected override void OnCreate()
+    {
+        if (Holder is { } holder)
+        {
+            for (var i = 0; i < holder.questions.Count; i++)
+            {
+                holder.questions[i].ID = QuestionPaths.Number(i);
+                holder.questions[i].nivel = QuestionPaths.Number(i + 1);
+            }
+        }
+        if (buttonsRespuestasPadre?.GetComponent<CorrectasEincorrectas>() is { } board)
+        {
+            board.desordenarRespuestas = desordenaLasRespuestas;
+        }
+        foreach (var icon in iconosrespuestas)
+        {
+            icon.SetActive(!quitarIconosRespuestas);
+        }
+        foreach (var text in textosRespuestas)
+        {
+            text.SetActive(!quitarTextosRespuestas);
+        }
+        // A copy from a world that has ended (tests, a fresh start) is no rival.
+        if (instance is null || instance.IsDestroyed || instance.World != World)
+        {
+            instance = this;
+            World.KeepAcrossScenes(Owner);
+        }
+        else
+        {
+            World.Destroy(Owner);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var store = Store;
+        if (store.HasKey(SavedKeys.Lenguage))
+        {
+            Lenguage = store.GetInt(SavedKeys.Lenguage);
+        }
+        else
+        {
+            Lenguage = World.Get<DeviceInfo>()?.IsSpanish == true ? 0 : 1;
+            store.SetInt(SavedKeys.Lenguage, Lenguage);
+            store.Flush();
+        }
+        bombs = store.GetInt(SavedKeys.Bombs, SavedKeys.DefaultOf(SavedKeys.Bombs));
+        lupa = store.GetInt(SavedKeys.Lupa, SavedKeys.DefaultOf(SavedKeys.Lupa));
+        recompensa = RemoteConfigMain.instance is { } remote ? remote.winReward : 25;
+        preguntaSoccer = store.GetInt(SavedKeys.PreguntaSoccer);
+        preguntaNBA = store.GetInt(SavedKeys.PreguntaNBA);
+        preguntaNFL = store.GetInt(SavedKeys.PreguntaNFL);
+        preguntaMLB = store.GetInt(SavedKeys.PreguntaMLB);
+        preguntaActual = preguntaSoccer;
+        gold = store.GetInt(SavedKeys.Gold);
+        if (store.GetInt(SavedKeys.YaValorado) == 1)
+        {
+            yaValorado = true;
+        }
+        if (store.HasKey(SavedKeys.Health))
+        {
+            health = store.GetInt(SavedKeys.Health);
+        }
+        if (Holder is { } holder)
+        {
+            questionsList = holder.questions;
+        }
+        foreach (var q in questionsList)
+        {
+            order.Add(q.ID);
+        }
+        if (RemoteConfigMain.instance is { } r && r.order.Count > 5 && preguntaActual == 0)
+        {
+            Log.Info("reorder");
+            Reorder();
+        }
+    }
+
+    /// <summary>Replaces the play list by the remote order.</summary>
+    public void Reorder()
+    {
+        var holder = Holder;
+        if (holder is null || RemoteConfigMain.instance is not { } remote)
+        {
+            return;
+        }
+        newOrder = remote.order;
+        holder.order.Clear();
+        var reordered = new List<Question>();
+        foreach (var id in newOrder)
+        {
+            foreach (var q in holder.questions)
+            {
+                if (string.Equals(q.ID, id, StringComparison.Ordinal))
+                {
+                    reordered.Add(q);
+                }
+            }
+        }
+        holder.questions = reordered;
+        questionsList = reordered;
+        foreach (var q in reordered)
+        {
+            order.Add(q.ID);
+        }
+        holder.order = order;
+    }
+
+    /// <summary>Starts the questions again from the first one; gold, stocks and the play list stay.</summary>
+    public void ResetValues()
+    {
+        var store = Store;
+        store.SetInt(SavedKeys.PreguntaSoccer, 0);
+        store.SetInt(SavedKeys.PreguntaNBA, 0);
+        store.SetInt(SavedKeys.PreguntaNFL, 0);
+        store.SetInt(SavedKeys.PreguntaMLB, 0);
+        if (health < 3)
+        {
+            health = 3;
+        }
+        preguntaActual = 0;
+        store.SetInt(SavedKeys.Health, health);
+        store.Flush();
+        preguntaSoccer = 0;
+        preguntaNBA = 0;
+        preguntaNFL = 0;
+        preguntaMLB = 0;
+    }
+
+    /// <summary>Switches the display language between Spanish and English and saves it at once.</summary>
+    public void ChangeLenguage()
+    {
+        Lenguage = Lenguage == 0 ? 1 : 0;
+        Store.SetInt(SavedKeys.Lenguage, Lenguage);
+        Store.Flush();
+    }
+}

@@ -1,0 +1,42 @@
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Scenes;
+
+/// <summary>Makes the two kinds of window: full screens over the pitch, and cards over a dimmed game.</summary>
+public static class WindowFactory
+{
+    /// <summary>A full-screen window: it fades as a whole and its parts pop in one after another.</summary>
+    public static AnimationSender Screen(SceneObject canvas, string name)
+    {
+        var root = UiKit.Fill(canvas, name);
+        UiKit.Fades(root);
+        return root.AddComponent<AnimationSender>(s => s.speed = Theme.Stagger);
+    }
+
+    /// <summary>A card over a dimmed screen; the dim layer keeps presses from reaching what lies below.</summary>
+    public static (AnimationSender Window, SceneObject Card) Modal(SceneObject canvas, string name, float y, float height, Rgba? color = null)
+    {
+        var root = UiKit.Fill(canvas, name);
+        UiKit.Fades(root);
+        var window = root.AddComponent<AnimationSender>(s => s.speed = Theme.Stagger);
+        var dim = UiKit.Box(root, "Dim", 0, 0, 540, 960, Theme.Dim);
+        dim.RaycastTarget = true;
+        var card = UiKit.Box(root, "Card", 28, y, 484, height, color ?? Theme.Card, Theme.CardRadius, shadow: true);
+        card.RaycastTarget = true;
+        UiKit.Pops(card.Owner);
+        return (window, card.Owner);
+    }
+
+    /// <summary>A card with a title line in both languages and a close button that returns to another window.</summary>
+    public static (AnimationSender Window, SceneObject Card) TitledModal(SceneObject canvas, string name, float y, float height,
+        string spanish, string english, Func<AnimationSender?> returnTo)
+    {
+        var (window, card) = Modal(canvas, name, y, height);
+        UiKit.Say(card, "Title", 24, 26, 436, 48, spanish, english, Theme.Title, Theme.Ink);
+        UiKit.Pill(card, "CloseButton", 92, height - 92, 300, 64, Theme.Gold, Theme.GoldInk, "Cerrar", "Close", Theme.Body,
+            () => AnimationManager.Move(window, returnTo()));
+        return (window, card);
+    }
+}
