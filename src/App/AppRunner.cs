@@ -1,4 +1,3 @@
-using System.Reflection;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Diagnostics;
 using Dunmarrow.Engine.Hosting;
@@ -49,7 +48,7 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
         ILogSink fileLog = new FileLogSink(DataFolder.LogFile(folder));
         world.Log.AddSink(fileLog);
         world.Log.AddSink(new ConsoleLogSink());
-        world.Log.Info($"dunmarrow {Version}: data in {folder}, seed {seed}, {(options.Headless ? "headless" : $"window {options.WindowWidth}x{options.WindowHeight}")}");
+        world.Log.Info($"dunmarrow {CommandLine.Version}: data in {folder}, seed {seed}, {(options.Headless ? "headless" : $"window {options.WindowWidth}x{options.WindowHeight}")}");
         var store = new PersistentStore(DataFolder.StoreFile(folder), world.Log);
         world.Provide(store);
         world.AddSystem(FramePhase.Late, w => store.Tick(w.Time.RealTime));
@@ -108,9 +107,6 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
             (fileLog as IDisposable)?.Dispose();
         }
     }
-
-    private static string Version =>
-        typeof(AppRunner).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "?";
 
     private string? OpenDataFolder(AppOptions options)
     {

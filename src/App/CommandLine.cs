@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Dunmarrow.App;
@@ -33,9 +34,15 @@ public static partial class CommandLine
             dataDir, seed, lang, remoteConfig, frames, screenshot, window, headless, script, autoplay, analytics,
         };
         var result = root.Parse(args);
+        if (result.Errors.Count == 0 && result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null)
+        {
+            // The library's own version action reads the entry assembly, which is not the app when a test host runs it.
+            output.WriteLine(Version);
+            return new CommandLineResult(null, ExitCodes.Ok);
+        }
         if (result.Action is not null && result.Errors.Count == 0 || result.Action is System.CommandLine.Help.HelpAction)
         {
-            // --help, --version and the parser's own directives print what they print and end the run.
+            // --help and the parser's own directives print what they print and end the run.
             var code = result.Invoke(new InvocationConfiguration { Output = output, Error = errors });
             return new CommandLineResult(null, code);
         }
@@ -63,6 +70,10 @@ public static partial class CommandLine
             },
             ExitCodes.Ok);
     }
+
+    /// <summary>The app's version as the build stamped it.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     private static Option<T> Valued<T>(string name, string helpName, string description, Func<string, (T Value, string? Error)> parse) =>
         new(name)
