@@ -6,6 +6,7 @@ public sealed record AppOptions
     /// <summary>The window's size when no --window is given: the design picture at one pixel per unit.</summary>
     public const int DefaultWidth = 540;
 
+    /// <summary>The window's height when no --window is given.</summary>
     public const int DefaultHeight = 960;
 
     /// <summary>Saved progress and logs; null for the user's data folder.</summary>
@@ -26,8 +27,10 @@ public sealed record AppOptions
     /// <summary>Where to write the last frame as PNG.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>The window's width in pixels.</summary>
     public int WindowWidth { get; init; } = DefaultWidth;
 
+    /// <summary>The window's height in pixels.</summary>
     public int WindowHeight { get; init; } = DefaultHeight;
 
     /// <summary>No window: a manual clock stepped 1/60 s per frame, as fast as the machine goes.</summary>

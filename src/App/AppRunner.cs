@@ -64,7 +64,15 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
             var script = commands is null ? null : new ScriptRunner(commands, new WidgetProbe());
             var needsPictures = options.Screenshot is not null || script?.TakesScreenshots == true;
             host = OpenHost(options, needsPictures, world);
-            var player = FindAutoplay(options, world);
+            var player = options.Autoplay ? world.Get<IAutoplay>() : null;
+            if (options.Autoplay && player is null)
+            {
+                if (options is { Headless: true, Frames: null, Script: null })
+                {
+                    return Fail(fileLog, "dunmarrow: --autoplay: this build has no automatic player, so the headless run would never end", ExitCodes.Failure);
+                }
+                world.Log.Error("warning: --autoplay: this build has no automatic player; playing on without one");
+            }
             var loop = new FrameLoop(world, new FrameLoopOptions(options.Headless ? new FixedStepPacer((ManualClock)clock) : new RealTimePacer())
             {
                 Host = host,
@@ -142,20 +150,6 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
             return null;
         }
         return hosts.Create(new HostOptions(size.WindowWidth, size.WindowHeight, "Dunmarrow", Hidden: true), world.Log);
-    }
-
-    private static IAutoplay? FindAutoplay(AppOptions options, World world)
-    {
-        if (!options.Autoplay)
-        {
-            return null;
-        }
-        var player = world.Get<IAutoplay>();
-        if (player is null)
-        {
-            world.Log.Error("warning: --autoplay: this build has no automatic player; playing on without one");
-        }
-        return player;
     }
 
     private int Fail(ILogSink fileLog, string message, int code)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
@@ -40,7 +41,7 @@ public static partial class CommandLine
             output.WriteLine(Version);
             return new CommandLineResult(null, ExitCodes.Ok);
         }
-        if (result.Action is not null && result.Errors.Count == 0 || result.Action is System.CommandLine.Help.HelpAction)
+        if ((result.Action is not null && result.Errors.Count == 0) || result.Action is HelpAction)
         {
             // --help and the parser's own directives print what they print and end the run.
             var code = result.Invoke(new InvocationConfiguration { Output = output, Error = errors });
@@ -52,23 +53,28 @@ public static partial class CommandLine
             return new CommandLineResult(null, ExitCodes.BadCommandLine);
         }
         var size = result.GetValue(window);
-        return new CommandLineResult(
-            new AppOptions
-            {
-                DataDir = result.GetValue(dataDir),
-                Seed = result.GetValue(seed),
-                Language = result.GetValue(lang),
-                RemoteConfig = result.GetValue(remoteConfig),
-                Frames = result.GetValue(frames),
-                Screenshot = result.GetValue(screenshot),
-                WindowWidth = size?.Width ?? AppOptions.DefaultWidth,
-                WindowHeight = size?.Height ?? AppOptions.DefaultHeight,
-                Headless = result.GetValue(headless),
-                Script = result.GetValue(script),
-                Autoplay = result.GetValue(autoplay),
-                AnalyticsUrl = result.GetValue(analytics),
-            },
-            ExitCodes.Ok);
+        var options = new AppOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Language = result.GetValue(lang),
+            RemoteConfig = result.GetValue(remoteConfig),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            WindowWidth = size?.Width ?? AppOptions.DefaultWidth,
+            WindowHeight = size?.Height ?? AppOptions.DefaultHeight,
+            Headless = result.GetValue(headless),
+            Script = result.GetValue(script),
+            Autoplay = result.GetValue(autoplay),
+            AnalyticsUrl = result.GetValue(analytics),
+        };
+        if (options is { Headless: true, Frames: null, Script: null, Autoplay: false })
+        {
+            // Nothing would ever end such a run: no window to close and nobody to press quit.
+            errors.WriteLine("dunmarrow: --headless: add --frames, --script or --autoplay, or the run never ends");
+            return new CommandLineResult(null, ExitCodes.BadCommandLine);
+        }
+        return new CommandLineResult(options, ExitCodes.Ok);
     }
 
     /// <summary>The app's version as the build stamped it.</summary>

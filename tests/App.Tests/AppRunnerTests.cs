@@ -105,6 +105,15 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Fact]
+    public void AutoplayWithoutAPlayerFailsRatherThanRunningForever()
+    {
+        var run = Launch.Run(["--headless", "--autoplay", "--data-dir", folder.Path]);
+
+        Assert.Equal(ExitCodes.Failure, run.ExitCode);
+        Assert.StartsWith("dunmarrow: --autoplay: this build has no automatic player", Assert.Single(run.ErrorLines));
+    }
+
+    [Fact]
     public void AWindowNeedsADisplay()
     {
         var run = Launch.Run(["--frames", "5", "--data-dir", folder.Path], hosts: new FakeHostFactory(displayAvailable: false));

@@ -25,6 +25,7 @@ public sealed class CommandLineTests
     [InlineData("--analytics-url example.org", "--analytics-url: expected an http or https address, got 'example.org'")]
     [InlineData("--remote-config gopher://x/y", "--remote-config: expected an http(s) address or a file path, got 'gopher://x/y'")]
     [InlineData("--headless --version", "--version: ")]
+    [InlineData("--headless", "--headless: add --frames, --script or --autoplay, or the run never ends")]
     public void ABadFlagOrValueIsOneLineNamingItAndExitCodeTwo(string commandLine, string expected)
     {
         var run = Launch.Run(commandLine.Split(' '));

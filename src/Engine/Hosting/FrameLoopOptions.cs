@@ -9,8 +9,10 @@ public sealed record FrameLoopOptions(IFramePacer Pacer)
     /// <summary>Quit after this many frames.</summary>
     public long? FrameLimit { get; init; }
 
+    /// <summary>The play script, run before each frame.</summary>
     public ScriptRunner? Script { get; init; }
 
+    /// <summary>The automatic player, acting before each frame after the script.</summary>
     public IAutoplay? Autoplay { get; init; }
 
     /// <summary>Where to write the last frame as PNG when the run ends.</summary>

@@ -15,5 +15,6 @@ public sealed record ScriptCommand(int Line, ScriptVerb Verb)
     /// <summary>Where to click, in design coordinates (x right, y down from the top-left).</summary>
     public Vector2 Point { get; init; }
 
+    /// <summary>The key to tap, for <see cref="ScriptVerb.Key"/>.</summary>
     public Key Key { get; init; }
 }
