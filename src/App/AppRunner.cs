@@ -19,32 +19,16 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
         {
             return ExitCodes.Failure;
         }
-        IReadOnlyList<ScriptCommand>? commands = null;
-        if (options.Script is { } scriptPath)
+        if (ReadScript(options, out var commands) is { } refused)
         {
-            try
-            {
-                commands = ScriptParser.Parse(File.ReadAllText(scriptPath));
-            }
-            catch (ScriptException e)
-            {
-                errors.WriteLine(e.Message);
-                return ExitCodes.ScriptFailed;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                errors.WriteLine($"dunmarrow: --script: cannot read '{scriptPath}': {e.Message}");
-                return ExitCodes.BadCommandLine;
-            }
+            return refused;
         }
         if (!options.Headless && !hosts.DisplayAvailable)
         {
             errors.WriteLine("dunmarrow: no display to open a window on: run under xvfb-run, set DISPLAY, or use --headless");
             return ExitCodes.Failure;
         }
-        IClock clock = options.Headless ? new ManualClock() : new WallClock();
-        var seed = options.Seed ?? (options.Headless ? 0 : Random.Shared.Next());
-        var world = new World(clock, seed) { ScreenSize = new(options.WindowWidth, options.WindowHeight) };
+        var (world, pacer, seed) = CreateWorld(options);
         ILogSink fileLog = new FileLogSink(DataFolder.LogFile(folder));
         world.Log.AddSink(fileLog);
         world.Log.AddSink(new ConsoleLogSink());
@@ -73,7 +57,7 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
                 }
                 world.Log.Error("warning: --autoplay: this build has no automatic player; playing on without one");
             }
-            var loop = new FrameLoop(world, new FrameLoopOptions(options.Headless ? new FixedStepPacer((ManualClock)clock) : new RealTimePacer())
+            var loop = new FrameLoop(world, new FrameLoopOptions(pacer)
             {
                 Host = host,
                 FrameLimit = options.Frames,
@@ -116,6 +100,43 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
         }
     }
 
+    /// <summary>Headless: a manual clock stepped per frame and seed 0 unless told; in a window: real time and a fresh seed.</summary>
+    private static (World World, IFramePacer Pacer, int Seed) CreateWorld(AppOptions options)
+    {
+        var seed = options.Seed ?? (options.Headless ? 0 : Random.Shared.Next());
+        if (options.Headless)
+        {
+            var clock = new ManualClock();
+            return (new World(clock, seed) { ScreenSize = new(options.WindowWidth, options.WindowHeight) }, new FixedStepPacer(clock), seed);
+        }
+        return (new World(new WallClock(), seed) { ScreenSize = new(options.WindowWidth, options.WindowHeight) }, new RealTimePacer(), seed);
+    }
+
+    /// <summary>Reads the whole script before anything starts; the exit code when it cannot be used.</summary>
+    private int? ReadScript(AppOptions options, out IReadOnlyList<ScriptCommand>? commands)
+    {
+        commands = null;
+        if (options.Script is not { } path)
+        {
+            return null;
+        }
+        try
+        {
+            commands = ScriptParser.Parse(File.ReadAllText(path));
+            return null;
+        }
+        catch (ScriptException e)
+        {
+            errors.WriteLine(e.Message);
+            return ExitCodes.ScriptFailed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"dunmarrow: --script: cannot read '{path}': {e.Message}");
+            return ExitCodes.BadCommandLine;
+        }
+    }
+
     private string? OpenDataFolder(AppOptions options)
     {
         var folder = options.DataDir ?? "the user's data folder";
@@ -135,10 +156,9 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
     /// <summary>The window, or for a headless run a hidden one only when pictures are asked for and a display exists.</summary>
     private IFrameHost? OpenHost(AppOptions options, bool needsPictures, World world)
     {
-        var size = (options.WindowWidth, options.WindowHeight);
         if (!options.Headless)
         {
-            return hosts.Create(new HostOptions(size.WindowWidth, size.WindowHeight, "Dunmarrow"), world.Log);
+            return hosts.Create(new HostOptions(options.WindowWidth, options.WindowHeight, "Dunmarrow"), world.Log);
         }
         if (!needsPictures)
         {
@@ -149,7 +169,7 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
             world.Log.Error("warning: headless without a display: screenshots will be skipped");
             return null;
         }
-        return hosts.Create(new HostOptions(size.WindowWidth, size.WindowHeight, "Dunmarrow", Hidden: true), world.Log);
+        return hosts.Create(new HostOptions(options.WindowWidth, options.WindowHeight, "Dunmarrow", Hidden: true), world.Log);
     }
 
     private int Fail(ILogSink fileLog, string message, int code)
