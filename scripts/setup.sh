@@ -1,0 +1,51 @@
+#!/usr/bin/env bash
+# Gets this machine ready: installs the system packages the window and the tests need (only those missing, and only
+# when run as root), then builds the solution in Release. A second run finds everything in place and is quick.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+packages=(xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
+  libasound2 fonts-dejavu-core)
+
+is_installed() {
+  dpkg-query -W -f='${Status}' "$1" 2>/dev/null | grep -q 'install ok installed'
+}
+
+missing=()
+if command -v dpkg-query >/dev/null 2>&1; then
+  for package in "${packages[@]}"; do
+    # Newer Debian releases renamed some libraries with a t64 suffix; either name will do.
+    if ! is_installed "$package" && ! is_installed "${package}t64"; then
+      missing+=("$package")
+    fi
+  done
+fi
+
+if ((${#missing[@]} > 0)); then
+  if [[ $(id -u) -eq 0 ]] && command -v apt-get >/dev/null 2>&1; then
+    echo "setup: installing ${missing[*]}" >&2
+    export DEBIAN_FRONTEND=noninteractive
+    apt-get update -qq >&2
+    wanted=()
+    for package in "${missing[@]}"; do
+      if apt-cache show "${package}t64" >/dev/null 2>&1; then
+        wanted+=("${package}t64")
+      else
+        wanted+=("$package")
+      fi
+    done
+    apt-get install -y -qq --no-install-recommends "${wanted[@]}" >&2
+  else
+    echo "setup: missing system packages: ${missing[*]} (install them as root with apt-get)" >&2
+  fi
+fi
+
+if ! command -v dotnet >/dev/null 2>&1; then
+  echo "setup: the .NET 10 SDK (dotnet) is not installed" >&2
+  exit 1
+fi
+
+# Build output goes to standard error, so standard output stays the app's own.
+dotnet build "$root/Dunmarrow.slnx" -c Release -nologo -v quiet >&2

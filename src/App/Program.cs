@@ -1,0 +1,8 @@
+using Dunmarrow.App;
+
+var parsed = CommandLine.Parse(args, Console.Out, Console.Error);
+if (parsed.Options is not { } options)
+{
+    return parsed.ExitCode;
+}
+return new AppRunner(TitleCard.Install, new RaylibHostFactory(), Console.Out, Console.Error).Run(options);

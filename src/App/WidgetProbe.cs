@@ -1,0 +1,25 @@
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Input;
+using Dunmarrow.Engine.Storage;
+using Dunmarrow.Engine.Widgets;
+
+namespace Dunmarrow.App;
+
+/// <summary>Lets scripts and dumps reach the engine's text and button widgets and the persistent store.</summary>
+public sealed class WidgetProbe : ISceneProbe
+{
+    private static readonly Dictionary<string, int> Nothing = [];
+
+    /// <summary>Every text widget on an active object.</summary>
+    public IEnumerable<TextView> Texts(World world) => world.FindAll<Text>().Select(t => new TextView(t, t.Content));
+
+    /// <summary>Every button on an active object.</summary>
+    public IEnumerable<ButtonView> Buttons(World world) => world.FindAll<Button>().Select(b => new ButtonView(b, b.Interactable));
+
+    /// <summary>The store's values, or none when no store was provided.</summary>
+    public IReadOnlyDictionary<string, int> StoredValues(World world) => world.Get<PersistentStore>()?.Values ?? Nothing;
+
+    /// <summary>Presses the button as the widgets' own input handling does.</summary>
+    public bool Press(World world, string name) => UiInput.Press(world, name);
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Dunmarrow.App.Tests;
+
+/// <summary>Starts the built app as its own process, the way a player or a script would, and waits for it to end.</summary>
+internal sealed class AppProcess
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    public int ExitCode { get; private init; }
+
+    public string Output { get; private init; } = "";
+
+    public string Errors { get; private init; } = "";
+
+    /// <summary>Runs the app; <paramref name="display"/> starts it under a virtual X server when no display is set.</summary>
+    public static AppProcess Run(IEnumerable<string> args, bool display = false)
+    {
+        var app = Path.Combine(AppContext.BaseDirectory, "dunmarrow.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
+        if (display && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            info.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            info.FileName = dotnet;
+        }
+        info.ArgumentList.Add(app);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("the app did not start");
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the app ran longer than {Patience.TotalSeconds} s");
+        }
+        return new AppProcess { ExitCode = process.ExitCode, Output = output.Result, Errors = errors.Result };
+    }
+}

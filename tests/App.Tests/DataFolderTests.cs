@@ -1,0 +1,23 @@
+namespace Dunmarrow.App.Tests;
+
+public sealed class DataFolderTests
+{
+    [Theory]
+    [InlineData("/srv/games/dm", "/xdg", "/home/ana", "/srv/games/dm")]
+    [InlineData(null, "/xdg", "/home/ana", "/xdg/dunmarrow")]
+    [InlineData(null, "", "/home/ana", "/home/ana/.local/share/dunmarrow")]
+    [InlineData(null, "relative/xdg", "/home/ana", "/home/ana/.local/share/dunmarrow")]
+    [InlineData(null, null, "/home/ana", "/home/ana/.local/share/dunmarrow")]
+    public void DataDirWinsThenXdgDataHomeThenHome(string? dataDir, string? xdg, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+
+        Assert.Equal(expected, DataFolder.Resolve(dataDir, name => environment.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void ARelativeDataDirIsTakenFromTheCurrentFolder()
+    {
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves", _ => null));
+    }
+}

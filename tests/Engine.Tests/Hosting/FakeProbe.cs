@@ -1,0 +1,26 @@
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Hosting;
+
+namespace Dunmarrow.Engine.Tests.Hosting;
+
+/// <summary>Reports the test's label and button components and a fixed set of saved values.</summary>
+internal sealed class FakeProbe : ISceneProbe
+{
+    public Dictionary<string, int> Store { get; } = [];
+
+    public IEnumerable<TextView> Texts(World world) => world.FindAll<TestLabel>().Select(l => new TextView(l, l.Content));
+
+    public IEnumerable<ButtonView> Buttons(World world) => world.FindAll<TestButton>().Select(b => new ButtonView(b, b.Interactable));
+
+    public IReadOnlyDictionary<string, int> StoredValues(World world) => Store;
+
+    public bool Press(World world, string name)
+    {
+        var button = world.FindAll<TestButton>().FirstOrDefault(b => b.Owner.Name == name && b.Interactable && b.IsActiveAndEnabled);
+        if (button is not null)
+        {
+            button.Clicks++;
+        }
+        return button is not null;
+    }
+}

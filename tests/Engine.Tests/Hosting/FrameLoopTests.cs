@@ -1,0 +1,141 @@
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Time;
+
+namespace Dunmarrow.Engine.Tests.Hosting;
+
+public sealed class FrameLoopTests
+{
+    private readonly List<string> journal = [];
+
+    [Fact]
+    public void HeadlessRunStepsExactlyOneSixtiethPerFrameAndStopsAtTheLimit()
+    {
+        var (world, clock, recorder) = NewWorld();
+
+        var loop = new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock)) { FrameLimit = 120 });
+        loop.Run();
+
+        Assert.Equal(120, loop.FramesRun);
+        Assert.Equal(120, recorder.Times.Count);
+        Assert.Equal(2.0, clock.Now, 9);
+        Assert.Equal(119.0 / 60, recorder.Times[^1] - recorder.Times[0], 4);
+    }
+
+    [Fact]
+    public void SeededHeadlessRunsRepeatExactly()
+    {
+        (List<double>, List<float>) RunOnce()
+        {
+            var (world, clock, recorder) = NewWorld(seed: 42);
+            new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock)) { FrameLimit = 50 }).Run();
+            return (recorder.Times, recorder.Draws);
+        }
+
+        var (firstTimes, firstDraws) = RunOnce();
+        var (secondTimes, secondDraws) = RunOnce();
+
+        Assert.Equal(firstTimes, secondTimes);
+        Assert.Equal(firstDraws, secondDraws);
+    }
+
+    [Fact]
+    public void EachFrameReadsInputThenRunsTheWorldThenDraws()
+    {
+        var (world, clock, recorder) = NewWorld();
+        recorder.Journal = journal;
+        var host = new FakeHost(journal);
+
+        new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock)) { Host = host, FrameLimit = 2 }).Run();
+
+        Assert.Equal(["poll", "frame", "draw", "poll", "frame", "draw"], journal);
+    }
+
+    [Fact]
+    public void StopsWhenTheWorldAsksToQuit()
+    {
+        var (world, clock, _) = NewWorld();
+        world.AddSystem(FramePhase.Late, w =>
+        {
+            if (w.Time.FrameCount == 3)
+            {
+                w.Quit();
+            }
+        });
+
+        var loop = new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock)) { FrameLimit = 100 });
+        loop.Run();
+
+        Assert.Equal(3, loop.FramesRun);
+    }
+
+    [Fact]
+    public void StopsWhenTheWindowIsClosed()
+    {
+        var (world, clock, _) = NewWorld();
+        var host = new FakeHost(journal) { CloseAfterDraws = 4 };
+
+        var loop = new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock)) { Host = host, FrameLimit = 100 });
+        loop.Run();
+
+        Assert.Equal(4, loop.FramesRun);
+    }
+
+    [Fact]
+    public void AtExitTakesTheScreenshotOfTheLastFrameThenDisposesInOrder()
+    {
+        var (world, clock, _) = NewWorld();
+        var host = new FakeHost(journal);
+
+        new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock))
+        {
+            Host = host,
+            FrameLimit = 3,
+            ScreenshotPath = Path.Combine(Path.GetTempPath(), "last.png"),
+            DisposeAtExit = [new JournalEntry(journal, "store flushed"), new JournalEntry(journal, "second")],
+        }).Run();
+
+        Assert.Equal(["shot last.png after 3 draws", "store flushed", "second"], journal.Where(l => l is not ("poll" or "draw")));
+    }
+
+    [Fact]
+    public void HeadlessScreenshotWithoutAHostIsAWarningNotAFailure()
+    {
+        var (world, clock, _) = NewWorld();
+        var log = new Diagnostics.MemoryLogSink();
+        world.Log.AddSink(log);
+
+        new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock))
+        {
+            FrameLimit = 1,
+            ScreenshotPath = "never.png",
+            DisposeAtExit = [new JournalEntry(journal, "store flushed")],
+        }).Run();
+
+        Assert.Contains(log.Messages, m => m.StartsWith("warning:") && m.Contains("never.png"));
+        Assert.Equal(["store flushed"], journal);
+    }
+
+    [Fact]
+    public void AutoplayActsBeforeEveryFrame()
+    {
+        var (world, clock, recorder) = NewWorld();
+        recorder.Journal = journal;
+
+        new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock))
+        {
+            FrameLimit = 2,
+            Autoplay = new JournalPlayer(journal),
+        }).Run();
+
+        Assert.Equal(["player", "frame", "player", "frame"], journal);
+    }
+
+    internal static (World World, ManualClock Clock, InputRecorder Recorder) NewWorld(int seed = 0)
+    {
+        var clock = new ManualClock();
+        var world = new World(clock, seed);
+        var recorder = world.CreateObject("Recorder").AddComponent<InputRecorder>();
+        return (world, clock, recorder);
+    }
+}
