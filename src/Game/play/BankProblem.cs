@@ -4,6 +4,9 @@ namespace Dunmarrow.Game.Play;
 /// One fault found in a question bank: the 1-based record it is in (0 for the file as a whole), the JSON field it
 /// concerns ("" when it concerns a whole record or file), and a complete one-line message naming both.
 /// </summary>
+/// <param name="Position">The 1-based record position, or 0 for the file as a whole.</param>
+/// <param name="Field">The JSON field concerned, or "" for a whole record or file.</param>
+/// <param name="Message">The complete one-line message, naming the position and field.</param>
 public sealed record BankProblem(int Position, string Field, string Message)
 {
     /// <summary>A fault of the file as a whole, optionally about one of its top-level fields.</summary>

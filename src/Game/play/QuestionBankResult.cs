@@ -1,6 +1,8 @@
 namespace Dunmarrow.Game.Play;
 
 /// <summary>What loading a question bank gave: its questions in order when it is valid, otherwise its problems.</summary>
+/// <param name="Questions">The questions in bank order, numbered by position; empty when there are problems.</param>
+/// <param name="Problems">Every problem found, in file order.</param>
 public sealed record QuestionBankResult(IReadOnlyList<Question> Questions, IReadOnlyList<BankProblem> Problems)
 {
     /// <summary>True when the bank had no problems; only then are there questions.</summary>

@@ -1,0 +1,78 @@
+using Dunmarrow.Tools.BankTool;
+
+namespace Dunmarrow.Game.Tests.Play;
+
+public sealed class BankToolCommandTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("dunmarrow-banktool-").FullName;
+
+    [Fact]
+    public void Valid_bank_prints_its_count_and_exits_0()
+    {
+        var (code, output, error) = Run("validate", RepoRoot.QuestionBank);
+
+        Assert.Equal(BankToolCommand.Ok, code);
+        Assert.Matches(@"^ok: \d+ questions\r?\n$", output);
+        Assert.Empty(error);
+    }
+
+    [Fact]
+    public void Invalid_bank_prints_each_problem_on_its_line_and_exits_1()
+    {
+        var path = Path.Combine(folder, "bad.json");
+        File.WriteAllText(path, BankJson.WithSecond(r =>
+        {
+            r["correcta"] = "nada";
+            r["iconos"]![0] = "ICONOS/nada";
+        }));
+
+        var (code, output, _) = Run("validate", path);
+
+        Assert.Equal(BankToolCommand.Invalid, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, line => Assert.StartsWith("question 2: ", line));
+    }
+
+    [Fact]
+    public void Missing_file_exits_1()
+    {
+        var (code, output, _) = Run("validate", Path.Combine(folder, "none.json"));
+
+        Assert.Equal(BankToolCommand.Invalid, code);
+        Assert.Contains("not found", output);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("validate")]
+    [InlineData("check", "questions.json")]
+    [InlineData("validate", "a.json", "b.json")]
+    public void Bad_command_line_prints_usage_and_exits_2(params string[] args)
+    {
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(BankToolCommand.Usage, code);
+        Assert.Empty(output);
+        Assert.StartsWith("usage: ", error);
+    }
+
+    [Fact]
+    public void Help_prints_usage_and_exits_0()
+    {
+        var (code, output, _) = Run("--help");
+
+        Assert.Equal(BankToolCommand.Ok, code);
+        Assert.StartsWith("usage: ", output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = BankToolCommand.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}
