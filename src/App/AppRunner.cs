@@ -31,11 +31,11 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
         var (world, pacer, seed) = CreateWorld(options);
         ILogSink fileLog = new FileLogSink(DataFolder.LogFile(folder));
         world.Log.AddSink(fileLog);
-        world.Log.AddSink(new ConsoleLogSink());
+        // Standard output belongs to results such as the autoplay summary; log lines go to standard error.
+        world.Log.AddSink(new ConsoleLogSink(Console.Error, Console.Error));
         world.Log.Info($"dunmarrow {CommandLine.Version}: data in {folder}, seed {seed}, {(options.Headless ? "headless" : $"window {options.WindowWidth}x{options.WindowHeight}")}");
         var store = new PersistentStore(DataFolder.StoreFile(folder), world.Log);
-        world.Provide(store);
-        world.AddSystem(FramePhase.Late, w => store.Tick(w.Time.RealTime));
+        PersistentStore.Attach(world, store);
         IFrameHost? host = null;
         var loopStarted = false;
         try

@@ -102,7 +102,7 @@ public sealed class FrameLoopTests
     public void HeadlessScreenshotWithoutAHostIsAWarningNotAFailure()
     {
         var (world, clock, _) = NewWorld();
-        var log = new Diagnostics.MemoryLogSink();
+        var log = new Dunmarrow.Engine.Diagnostics.MemoryLogSink();
         world.Log.AddSink(log);
 
         new FrameLoop(world, new FrameLoopOptions(new FixedStepPacer(clock))
