@@ -93,7 +93,7 @@ public sealed class AudioSource : Component
         }
         if (clip is null)
         {
-            Log.Error($"audio source on \"{Owner.Path}\" has no clip to play");
+            // A sound whose file is missing stays silent, like a picture whose file is missing stays empty.
             return;
         }
         playing = true;

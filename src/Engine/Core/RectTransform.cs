@@ -80,6 +80,19 @@ public sealed class RectTransform
         OffsetMax = OffsetMin + size;
     }
 
+    /// <summary>
+    /// Places the rectangle by its top-left corner, measured from the parent's top-left corner with y running down
+    /// (the way layouts are sketched), and puts the pivot in its centre so it grows and turns about its middle.
+    /// </summary>
+    public void SetTopLeft(float x, float y, float width, float height)
+    {
+        AnchorMin = new Vector2(0, 1);
+        AnchorMax = new Vector2(0, 1);
+        Pivot = new Vector2(0.5f, 0.5f);
+        OffsetMin = new Vector2(x, -(y + height));
+        OffsetMax = new Vector2(x + width, -y);
+    }
+
     /// <summary>Resizes around the pivot, so the pivot point stays where it was.</summary>
     public void Resize(float newWidth, float newHeight)
     {

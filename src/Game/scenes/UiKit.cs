@@ -21,17 +21,8 @@ public static class UiKit
     public static SceneObject At(SceneObject parent, string name, float x, float y, float w, float h)
     {
         var obj = parent.AddChild(name);
-        Place(obj, x, y, w, h);
+        obj.Rect.SetTopLeft(x, y, w, h);
         return obj;
-    }
-
-    public static void Place(SceneObject obj, float x, float y, float w, float h)
-    {
-        obj.Rect.AnchorMin = new Vector2(0, 1);
-        obj.Rect.AnchorMax = new Vector2(0, 1);
-        obj.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        obj.Rect.OffsetMin = new Vector2(x, -(y + h));
-        obj.Rect.OffsetMax = new Vector2(x + w, -y);
     }
 
     /// <summary>A filled shape: a rounded card, a pill, a circle (radius half the size).</summary>

@@ -43,7 +43,7 @@ public sealed class AnimationSender : Component, IWindowState
         if (key == "Entry")
         {
             isOpen = true;
-            if (GetComponent<AudioSource>() is { } own && GameManager.instance is { isSound: true } && canSound)
+            if (GetComponent<AudioSource>() is { } own && GameManager.instance is not { isSound: false } && canSound)
             {
                 own.Play();
             }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Widgets;
 
-namespace Dunmarrow.App;
+namespace Dunmarrow.App.Tests;
 
-/// <summary>The installer used until the game's scenes are in: one scene with the game's name on it.</summary>
+/// <summary>A tiny stand-in game for app tests: one scene with the name on it.</summary>
 public static class TitleCard
 {
     /// <summary>Registers the title scene.</summary>

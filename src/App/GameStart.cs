@@ -1,0 +1,38 @@
+using System.Globalization;
+using Dunmarrow.Engine.Audio;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Storage;
+using Dunmarrow.Game.Game;
+using Dunmarrow.Game.Scenes;
+using Dunmarrow.Platform.Audio;
+
+namespace Dunmarrow.App;
+
+/// <summary>Starts the game in the app's world: finds the content, reads the device language and plugs in real sound.</summary>
+public static class GameStart
+{
+    /// <summary>Names another content folder (for tests and packaged builds).</summary>
+    public const string ContentVariable = "DUNMARROW_CONTENT";
+
+    public static void Install(World world, AppOptions options)
+    {
+        var content = GameInstaller.FindContent(Environment.GetEnvironmentVariable(ContentVariable), AppContext.BaseDirectory)
+            ?? throw new ContentRejectedException($"question bank refused: no content folder with {GameInstaller.BankFile} was found");
+        if (options.Language is { } chosen)
+        {
+            // Choosing the language on the command line is the same as choosing it in the game.
+            world.Get<PersistentStore>()?.SetInt(SavedKeys.Lenguage, chosen == "es" ? 0 : 1);
+        }
+        if (!options.Headless)
+        {
+            world.Provide<IAudioOutput>(new RaylibAudioOutput(world.Log));
+        }
+        if (options.Autoplay)
+        {
+            world.Provide<IAutoplay>(new AutoplayBot(options.Seed ?? 0));
+        }
+        var language = options.Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        GameInstaller.Install(world, new GameSetup(content, language, CommandLine.Version));
+    }
+}

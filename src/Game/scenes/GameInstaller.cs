@@ -1,0 +1,57 @@
+using Dunmarrow.Engine.Assets;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Input;
+using Dunmarrow.Game.Play;
+
+namespace Dunmarrow.Game.Scenes;
+
+/// <summary>Puts the game into a world: its content, its services and its two scenes, starting on the splash.</summary>
+public static class GameInstaller
+{
+    public const string BankFile = "questions.json";
+
+    /// <summary>Installs the game; a question bank with faults is refused before anything is shown or saved.</summary>
+    public static void Install(World world, GameSetup setup)
+    {
+        var bank = QuestionBank.Load(Path.Combine(setup.ContentRoot, BankFile));
+        if (!bank.IsValid)
+        {
+            var lines = bank.Problems.Select(p => p.Message);
+            throw new ContentRejectedException("question bank refused: " + string.Join("; ", lines));
+        }
+        var assets = new AssetStore(setup.ContentRoot, world.Log);
+        world.Provide(assets);
+        world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
+        UiInput.Install(world);
+        var questions = bank.Questions.ToList();
+        foreach (var q in questions)
+        {
+            for (var k = 0; k < q.iconPaths.Count && k < q.iconos.Count; k++)
+            {
+                q.iconos[k] = assets.LoadPicture(q.iconPaths[k]);
+            }
+        }
+        world.Scenes.Add(SplashScene.Name, SplashScene.Build);
+        world.Scenes.Add(GameScene.Name, w => GameScene.Build(w, questions));
+        world.LoadSceneNow(0);
+    }
+
+    /// <summary>The content folder: the one named, else the nearest "content" folder with a question bank above the program.</summary>
+    public static string? FindContent(string? named, string startFolder)
+    {
+        if (!string.IsNullOrEmpty(named))
+        {
+            return named;
+        }
+        for (var dir = new DirectoryInfo(startFolder); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, BankFile)))
+            {
+                return candidate;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,106 @@
+using Dunmarrow.Engine.Assets;
+using Dunmarrow.Engine.Audio;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Rendering;
+using Dunmarrow.Game.Game;
+using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Scenes;
+
+/// <summary>Builds the game scene: the camera, the game state, the question list, the background and every window.</summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Build(World world, IReadOnlyList<Question> bank)
+    {
+        var assets = world.Get<AssetStore>();
+        var camera = world.CreateObject("Main Camera");
+        camera.AddComponent<Camera>(c => c.IsMain = true);
+
+        var questions = world.CreateObject("Questions");
+        questions.AddComponent<QuestionPrefab>(p => p.questions = [.. bank]);
+
+        var music = world.CreateObject("Music").AddComponent<AudioSource>(s =>
+        {
+            s.Loop = true;
+            s.Clip = assets?.LoadSound("SONIDOS/music_menu");
+            s.PlayOnEnable = true;
+        });
+        var effects = world.CreateObject("Sounds").AddComponent<AudioSource>();
+
+        var managerObject = world.CreateObject("Manager");
+        var game = managerObject.AddComponent<GameManager>(g =>
+        {
+            g.preguntas = questions;
+            g.desordenaLasRespuestas = true;
+            g.musicSource = music;
+            g.soundSource = effects;
+            g.mainMenuSprite = assets?.LoadPicture("FONDOS/menu");
+            g.soccerSprite = assets?.LoadPicture("FONDOS/juego");
+        });
+        managerObject.AddComponent<AudioSource>(s => s.Clip = assets?.LoadSound("SONIDOS/refill"));
+
+        var canvas = world.CreateObject("Canvas");
+        canvas.Rect.Stretch();
+        var refs = new GameRefs { Canvas = canvas, Game = game, Assets = assets };
+        game.fondo = PitchBackground.Build(canvas, refs);
+        BuildWindows(refs);
+        if (refs.Board is { } board)
+        {
+            board.winWindown = refs.RightAnswer;
+            board.winFinal = refs.Final;
+            game.buttonsRespuestasPadre = board.Owner;
+        }
+        game.soccerWindow = refs.Question;
+        game.loseWindow = refs.Lose;
+        game.winFinalWindow = refs.Final;
+        game.valorarWindow = refs.Rating;
+        game.mainMenu = refs.MainMenu;
+        game.exitWindow = refs.ExitConfirm;
+        game.update = refs.Update;
+
+        var windows = world.CreateObject("WindowManager");
+        windows.AddComponent<AnimationManager>(m =>
+        {
+            m.time = Theme.Stagger;
+            m.init = refs.MainMenu;
+            m.disclaimer = refs.Disclaimer;
+            m.winFinal = refs.Final;
+            m.source = windows.AddComponent<AudioSource>(s => s.Clip = assets?.LoadSound("SONIDOS/whoosh"));
+        });
+        windows.AddComponent<backManager>(b =>
+        {
+            b.mainMenu = refs.MainMenu;
+            b.soccer = refs.Question;
+            b.settings = refs.Settings;
+            b.moreGames = refs.MoreGames;
+            b.shoop = refs.Shop;
+            b.exitWindow = refs.ExitConfirm;
+            b.disclaimer = refs.Disclaimer;
+            b.resetValues = refs.ResetConfirm;
+            b.mainMusic = assets?.LoadSound("SONIDOS/music_menu");
+        });
+    }
+
+    /// <summary>Windows are made in drawing order: later ones lie over earlier ones.</summary>
+    private static void BuildWindows(GameRefs refs)
+    {
+        refs.MainMenu = MainMenuWindow.Build(refs);
+        refs.Wheel = MenuWindows.Wheel(refs);
+        refs.Question = QuestionWindow.Build(refs);
+        refs.RightAnswer = RightAnswerWindow.Build(refs);
+        refs.Lose = ResultWindows.Lose(refs);
+        refs.Final = ResultWindows.Final(refs);
+        refs.Shop = MenuWindows.Shop(refs);
+        refs.Settings = MenuWindows.Settings(refs);
+        refs.MoreGames = MenuWindows.Titled(refs, "MoreGames", "Más juegos", "More games", () => refs.MainMenu);
+        refs.Share = MenuWindows.Titled(refs, "Share", "Compartir", "Share", () => refs.MainMenu);
+        refs.Rating = MenuWindows.Titled(refs, "Rating", "¿Te gusta Dunmarrow?", "Enjoying Dunmarrow?", () => refs.Question);
+        refs.Update = MenuWindows.Titled(refs, "Update", "Nueva versión", "New version", () => refs.MainMenu);
+        refs.ExitConfirm = DialogWindows.ExitConfirm(refs);
+        refs.ResetConfirm = DialogWindows.ResetConfirm(refs);
+        refs.Disclaimer = DialogWindows.Disclaimer(refs);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Dunmarrow.Engine.Animation;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Economy;
+using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Scenes;
+
+/// <summary>The question window: top bar with hearts, level and gold; the photo; the question; four answers; the two aids.</summary>
+public static class QuestionWindow
+{
+    private static readonly string[] Letters = ["A", "B", "C", "D"];
+
+    public static AnimationSender Build(GameRefs refs)
+    {
+        var window = WindowFactory.Screen(refs.Canvas, "Question");
+        var root = window.Owner;
+        var display = root.AddComponent<TextController>();
+        TopBar(refs, root, window, display);
+
+        var photoCard = UiKit.Box(root, "PhotoCard", 32, 100, 476, 300, Theme.PhotoBack, Theme.CardRadius, shadow: true);
+        var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 476, 300, Theme.White, Theme.CardRadius);
+        photo.PreserveAspect = false;
+        UiKit.Pops(photoCard.Owner);
+
+        var questionCard = UiKit.Box(root, "QuestionCard", 32, 416, 476, 108, Theme.Card, 24, shadow: true);
+        var line = UiKit.Label(questionCard.Owner, "QuestionText", 20, 8, 436, 92, "", Theme.Body, Theme.Ink);
+        UiKit.Pops(questionCard.Owner);
+
+        var board = UiKit.Fill(root, "Answers");
+        var boardComponent = board.AddComponent<CorrectasEincorrectas>(b =>
+        {
+            b.winSound = refs.Sound("correct");
+            b.wrongSound = refs.Sound("wrong");
+            b.quitarUno = refs.Sound("click");
+            b.quitarTodos = refs.Sound("click");
+            b.oroHolder = refs.GoldPlayer;
+        });
+        board.AddComponent<Dunmarrow.Engine.Audio.AudioSource>();
+        refs.Board = boardComponent;
+        for (var i = 0; i < 4; i++)
+        {
+            AnswerButton(refs, board, boardComponent, i, 540 + i * 84);
+        }
+        display.c = boardComponent;
+        display.equipo = line;
+        display.camiseta = photo.Owner;
+
+        Aid(refs, root, "BombButton", 32, true, "Bomba", "Bomb", () => boardComponent.DestroyRamdom());
+        Aid(refs, root, "LupaButton", 282, false, "Lupa", "Magnifier", () => boardComponent.DestroyAll());
+        return window;
+    }
+
+    private static void TopBar(GameRefs refs, SceneObject root, AnimationSender window, TextController display)
+    {
+        var bar = UiKit.Box(root, "TopBar", 16, 16, 508, 68, Theme.Bar, 34);
+        UiKit.Pops(bar.Owner);
+        var back = UiKit.Plain(bar.Owner, "MenuButton", 8, 8, 52, 52, new Dunmarrow.Engine.Widgets.Rgba(1, 1, 1, 0.12f), () =>
+        {
+            AnimationManager.Move(window, refs.MainMenu);
+            refs.Game.ChangeMusic(refs.Sound("music_menu"));
+        }, 26);
+        back.Owner.GetComponent<Image>()!.Shadow = null;
+        UiKit.Label(back.Owner, "Caption", 0, 0, 52, 52, "‹", Theme.Title, Theme.White);
+
+        HeartsView.Build(refs, bar.Owner, 70, 10);
+
+        var level = UiKit.Label(bar.Owner, "Level", 196, 6, 150, 32, "", Theme.Small + 1, Theme.White);
+        display.nivel = level;
+        var progress = UiKit.Label(bar.Owner, "Progress", 196, 36, 150, 26, "", Theme.Tiny, Theme.Gold);
+        progress.Owner.AddComponent<ProgressText>();
+
+        var coin = UiKit.Box(bar.Owner, "Coin", 364, 16, 36, 36, Theme.Gold, 18);
+        coin.Sprite = refs.Picture("UI/gold");
+        var gold = UiKit.Label(bar.Owner, "Gold", 404, 10, 96, 48, "0", Theme.Body, Theme.Gold, TextAlignment.MiddleLeft);
+        var counter = gold.Owner.AddComponent<GoldManager>(g => g.source = coin.Owner.AddComponent<Dunmarrow.Engine.Audio.AudioSource>(s => s.Clip = refs.Sound("coin")));
+        gold.Owner.AddComponent<AnimationPlayer>(p =>
+        {
+            p.AddState("Entry", AnimationClip.Pulse(0.01f, 1f));
+            p.AddState("Exit", AnimationClip.Pulse(0.01f, 1f));
+            p.AddState("WinGold", AnimationClip.Pulse(0.45f, 1.35f));
+        });
+        refs.Gold = counter;
+        refs.GoldPlayer = gold.Owner.GetComponent<AnimationPlayer>();
+    }
+
+    private static void AnswerButton(GameRefs refs, SceneObject board, CorrectasEincorrectas boardComponent, int i, float y)
+    {
+        Button? button = null;
+        button = UiKit.Plain(board, "Answer" + i, 32, y, 476, 72, Theme.Card, () => boardComponent.ButtonPresed(button!.Owner));
+        var face = button.Owner.GetComponent<Image>()!;
+        face.BackColor = Theme.FaceDown;
+        var obj = button.Owner;
+        // The answer's text comes first among the button's children: the board and the turn both write the first text.
+        var textHolder = UiKit.At(obj, "TextHolder", 76, 0, 320, 72);
+        UiKit.Label(textHolder, "AnswerText", 0, 0, 320, 72, "", Theme.Body + 2, Theme.Ink, TextAlignment.MiddleLeft);
+        var badge = UiKit.Box(obj, "Badge", 16, 14, 44, 44, Theme.Badge, 22);
+        badge.BackColor = Rgba.FromHex("#4A5650");
+        UiKit.Label(badge.Owner, "Letter", 0, 0, 44, 44, Letters[i], Theme.Small, Theme.Ink);
+        var iconHolder = UiKit.At(obj, "IconHolder", 404, 8, 56, 56);
+        var icon = UiKit.Box(iconHolder, "Icon", 0, 0, 56, 56, Theme.White);
+        icon.Owner.Rect.Stretch();
+        icon.PreserveAspect = true;
+        obj.AddComponent<ButtonAnimation>(b => b.icono = iconHolder);
+        obj.AddComponent<AnswerModeLayout>(l => l.holder = iconHolder);
+        obj.LocalScale = Vector3.Zero;
+        obj.AddComponent<AnimationPlayer>(p =>
+        {
+            p.AddState("Entry", AnimationClip.ScaleIn(Theme.EntryTime));
+            p.AddState("Exit", AnimationClip.ScaleOut(Theme.ExitTime));
+            p.AddState("OnClick", AnimationClip.Pop(0.25f, 1.08f));
+        });
+        boardComponent.iconosPosiblesRespuestas.Add(iconHolder);
+        refs.Game.iconosrespuestas.Add(iconHolder);
+        refs.Game.textosRespuestas.Add(textHolder);
+    }
+
+    private static void Aid(GameRefs refs, SceneObject root, string name, float x, bool bomb, string spanish, string english, Action use)
+    {
+        var button = UiKit.Plain(root, name, x, 882, 226, 62, Theme.Bar, use, 31);
+        var obj = button.Owner;
+        var icon = UiKit.Box(obj, "Icon", 10, 7, 48, 48, Theme.White, 24);
+        icon.Sprite = refs.Picture(bomb ? "UI/bomb" : "UI/lupa");
+        UiKit.Say(obj, "Name", 66, 4, 150, 30, spanish, english, Theme.Small, Theme.White, TextAlignment.MiddleLeft);
+        var panel = obj.AddComponent<ManagerPowerUp>(p => p.comprarUno = bomb);
+        var buy = UiKit.At(obj, "BuyWithGold", 66, 32, 150, 26);
+        var price = UiKit.Label(buy, "Price", 0, 0, 44, 26, "", Theme.Tiny, Theme.Gold, TextAlignment.MiddleLeft);
+        UiKit.Say(buy, "Unit", 44, 0, 106, 26, "oro", "gold", Theme.Tiny, Theme.Gold, TextAlignment.MiddleLeft);
+        var video = UiKit.At(obj, "WatchVideo", 66, 32, 150, 26);
+        UiKit.Say(video, "Video", 0, 0, 150, 26, "▶ vídeo: oro", "▶ video: gold", Theme.Tiny, Theme.Gold, TextAlignment.MiddleLeft);
+        var held = UiKit.At(obj, "Held", 66, 32, 150, 26);
+        UiKit.Label(held, "Times", 0, 0, 20, 26, "×", Theme.Tiny, Theme.Gold, TextAlignment.MiddleLeft);
+        var count = UiKit.Label(held, "Count", 20, 0, 130, 26, "", Theme.Tiny, Theme.Gold, TextAlignment.MiddleLeft);
+        panel.botones = [buy, video, held];
+        panel.precio = price;
+        panel.cantidad = count;
+        UiKit.Pops(obj);
+    }
+}

@@ -1,0 +1,46 @@
+using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Scenes;
+
+/// <summary>The right-answer window: the photo, the right answer, the gold won, the explanation and the way on.</summary>
+public static class RightAnswerWindow
+{
+    public static AnimationSender Build(GameRefs refs)
+    {
+        var (window, card) = WindowFactory.Modal(refs.Canvas, "RightAnswer", 50, 860);
+        var header = UiKit.Box(card, "Header", 0, 0, 484, 96, Theme.Right, Theme.CardRadius);
+        UiKit.Box(card, "HeaderBase", 0, 60, 484, 36, Theme.Right);
+        UiKit.Say(header.Owner, "Title", 0, 0, 484, 96, "✓  ¡Correcto!", "✓  Correct!", Theme.Headline, Theme.White);
+
+        var photoCard = UiKit.Box(card, "PhotoCard", 32, 112, 420, 220, Theme.PhotoBack, 22, shadow: true);
+        var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 420, 220, Theme.White, 22);
+        var answer = UiKit.Label(card, "RightAnswer", 24, 342, 436, 50, "", Theme.Headline, Theme.Ink);
+        var reward = UiKit.Label(card, "Reward", 142, 392, 140, 30, "+25", Theme.Body, Theme.GoldDeep, TextAlignment.MiddleRight);
+        reward.Owner.AddComponent<RewardLabel>();
+        var coin = UiKit.Box(card, "Coin", 290, 394, 26, 26, Theme.Gold, 13);
+        coin.Sprite = refs.Picture("UI/gold");
+        var picture = UiKit.Box(card, "AnswerPicture", 62, 430, 360, 90, Theme.Badge, 14);
+        picture.PreserveAspect = true;
+
+        var lower = UiKit.At(card, "Explanation", 28, 530, 428, 200);
+        var explanation = UiKit.Label(lower, "ExplanationText", 0, 0, 428, 200, "", Theme.Small + 1, Theme.Muted, bold: false);
+        UiKit.Slides(lower, 30);
+
+        var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => { });
+        UiKit.Say(next.Owner, "Caption", 0, 0, 300, 72, "Siguiente  ›", "Next  ›", Theme.Title, Theme.GoldInk);
+        var manager = card.AddComponent<WinManager>(w =>
+        {
+            w.objetoRespuestaBajo = lower;
+            w.numero = answer;
+            w.iconoVerdadero = picture;
+            w.textoExplicacion = explanation;
+            w.camiseta = photo.Owner;
+            w.soccer = refs.Question;
+            w.wheel = refs.Wheel;
+        });
+        next.AddListener(manager.SiguientePregunta);
+        return window;
+    }
+}
