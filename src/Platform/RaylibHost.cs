@@ -2,69 +2,260 @@ using System.Numerics;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Diagnostics;
 using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Input;
 using Dunmarrow.Engine.Widgets;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Dunmarrow.Platform;
 
-/// <summary>Stand-in for the platform branch's window host: clears the window, draws texts, saves screenshots.</summary>
+/// <summary>
+/// The desktop window. Each frame the caller runs PollInput, world.Step, Draw and world.EndFrame. The scene is drawn
+/// into a picture of the design canvas (at <see cref="RenderScale"/> times its size, so edges come out smooth), which
+/// is then scaled into the window as large as fits, centred, with black bars. On first use with a world (or through
+/// <see cref="Attach"/>) the host provides the world its real-font <see cref="ITextMeasurer"/> and a
+/// <see cref="PointerWheel"/>.
+/// </summary>
 public sealed class RaylibHost : IFrameHost
 {
+    /// <summary>Pixels of the design picture per layout unit.</summary>
+    public const int RenderScale = 2;
+
+    /// <summary>Textures kept before the least recently drawn are unloaded.</summary>
+    public const int TextureCapacity = 256;
+
+    private static readonly Color Pitch = new(0x0E, 0x5A, 0x2E, 0xFF);
+
     private readonly Log log;
+    private readonly FontSet fonts;
+    private readonly TextureCache textures;
+    private readonly SceneRenderer renderer;
+    private readonly RaylibTextMeasurer measurer;
+    private readonly PointerWheel wheel = new();
+    private World? attached;
+    private RenderTexture2D design;
+    private RenderTexture2D shot;
+    private bool hasFrame;
+    private bool disposed;
 
     public RaylibHost(HostOptions options, Log log)
     {
         this.log = log;
-        // Raylib's own log goes to standard output, which the app keeps for its results.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        if (options.Hidden)
+        var width = options.Width > 0 ? options.Width : 540;
+        var height = options.Height > 0 ? options.Height : 960;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        flags |= options.Hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, options.Title);
+        if (!Raylib.IsWindowReady())
         {
-            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            log.Error("the window could not be opened (is there a display?)");
+            throw new InvalidOperationException("the window could not be opened; is there a display?");
         }
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        // Hidden windows serve headless runs and screenshots, which should not wait for a display's refresh.
+        Raylib.SetTargetFPS(options.Hidden ? 0 : 60);
+        fonts = new FontSet(log);
+        measurer = new RaylibTextMeasurer(fonts);
+        textures = new TextureCache(log, TextureCapacity);
+        renderer = new SceneRenderer(fonts, textures);
+        log.Info($"window open at {width}×{height}{(options.Hidden ? " (hidden)" : "")}");
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Textures loaded so far.</summary>
+    public int TexturesLoaded => textures.LoadedCount;
+
+    /// <summary>Textures unloaded so far.</summary>
+    public int TexturesUnloaded => textures.UnloadedCount;
+
+    /// <summary>Pictures in the texture cache now.</summary>
+    public int TexturesCached => textures.Count;
+
+    /// <summary>Provides the world with this host's text measurer and wheel; PollInput and Draw do it on first use.</summary>
+    public void Attach(World world)
+    {
+        if (ReferenceEquals(attached, world))
+        {
+            return;
+        }
+        attached = world;
+        world.Provide<ITextMeasurer>(measurer);
+        world.Provide(wheel);
+    }
+
     public void PollInput(World world)
     {
-        world.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var scale = world.DesignSize / world.ScreenSize;
-        var pointer = DesignCoordinates.ToCanvas(Raylib.GetMousePosition() * scale, world.DesignSize);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        Attach(world);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        world.ScreenSize = new Vector2(width, height);
+        var box = Letterbox.Fit(width, height, world.DesignSize);
+        var mouse = Raylib.GetMousePosition();
+        var point = box.ToCanvas(mouse, world.DesignSize);
+        var input = world.Input;
+        var inside = box.Contains(mouse) && Raylib.IsCursorOnScreen();
+        input.PointerPosition = point;
+        input.PointerInside = inside;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && inside)
         {
-            world.Input.PressPointer(pointer);
+            input.PressPointer(point);
         }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && input.PointerHeld)
         {
-            world.Input.ReleasePointer(pointer);
+            input.ReleasePointer(point);
+        }
+        wheel.Delta = Raylib.GetMouseWheelMove();
+        var keys = KeyMap.Keys;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var (windowKey, gameKey) = keys[i];
+            if (Raylib.IsKeyPressed(windowKey) || Raylib.IsKeyPressedRepeat(windowKey))
+            {
+                input.PressKey(gameKey);
+            }
+            else if (Raylib.IsKeyReleased(windowKey))
+            {
+                input.ReleaseKey(gameKey);
+            }
         }
     }
 
     public void Draw(World world)
     {
-        var scale = world.ScreenSize / world.DesignSize;
+        Attach(world);
+        EnsureDesignTarget(world.DesignSize);
+        var width = design.Texture.Width;
+        var height = design.Texture.Height;
+        Raylib.BeginTextureMode(design);
+        Raylib.ClearBackground(ClearColor(world));
+        Rlgl.DisableBackfaceCulling();
+        // Alpha adds up to 1 over the opaque background, so the picture stays opaque where translucent shapes fall.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, 1, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        renderer.Draw(world, width, height);
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+        var texture = design.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        design.Texture = texture;
+
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(16, 64, 32, 255));
-        foreach (var text in world.FindAll<Text>())
-        {
-            var rect = DesignCoordinates.BoundsOf(text.Owner);
-            Raylib.DrawText(text.Content, (int)(rect.X * scale.X), (int)(rect.Y * scale.Y), (int)(32 * scale.Y), Color.RayWhite);
-        }
+        Raylib.ClearBackground(Color.Black);
+        Present(world.DesignSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
+        textures.Trim();
+        hasFrame = true;
     }
 
     public bool SaveScreenshot(World world, string path)
     {
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!saved)
+        if (!hasFrame)
         {
-            log.Error($"could not write the screenshot {path}");
+            log.Error($"no frame has been drawn yet, so there is no screenshot for {path}");
+            return false;
         }
-        return saved;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            if (shot.Texture.Width != width || shot.Texture.Height != height)
+            {
+                if (shot.Id != 0)
+                {
+                    Raylib.UnloadRenderTexture(shot);
+                }
+                shot = Raylib.LoadRenderTexture(width, height);
+            }
+            // The window's picture is composed again off screen: the screen's own buffer is not readable after a swap.
+            Raylib.BeginTextureMode(shot);
+            Raylib.ClearBackground(Color.Black);
+            Present(world.DesignSize, width, height);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(shot.Texture);
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var written = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (!written)
+            {
+                log.Error($"the screenshot could not be written to {full}");
+                return false;
+            }
+            log.Info($"screenshot {width}×{height} written to {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"the screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        textures.Dispose();
+        fonts.Dispose();
+        if (design.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(design);
+        }
+        if (shot.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(shot);
+        }
+        Raylib.CloseWindow();
+        log.Info($"window closed; textures loaded {textures.LoadedCount}, unloaded {textures.UnloadedCount}");
+    }
+
+    /// <summary>The colour behind the scene.</summary>
+    private static Color ClearColor(World world)
+    {
+        // The place to read the camera (its clear colour and viewport) once the camera component exists.
+        _ = world;
+        return Pitch;
+    }
+
+    private void EnsureDesignTarget(Vector2 designSize)
+    {
+        var width = (int)MathF.Round(designSize.X * RenderScale);
+        var height = (int)MathF.Round(designSize.Y * RenderScale);
+        if (design.Id != 0 && design.Texture.Width == width && design.Texture.Height == height)
+        {
+            return;
+        }
+        if (design.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(design);
+        }
+        design = Raylib.LoadRenderTexture(width, height);
+        var texture = design.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        design.Texture = texture;
+        Raylib.SetTextureFilter(design.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(design.Texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>Draws the design picture letterboxed into the current target of the given size.</summary>
+    private void Present(Vector2 designSize, int width, int height)
+    {
+        var box = Letterbox.Fit(width, height, designSize);
+        var source = new Rectangle(0, 0, design.Texture.Width, -design.Texture.Height);
+        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        Raylib.DrawTexturePro(design.Texture, source, dest, Vector2.Zero, 0, Color.White);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class UiInput
         {
             PointerDown(world, under, point);
         }
-        else if (input.PointerHeld && pressed is not null | dragArea is not null | dragBar is not null)
+        else if (input.PointerHeld && (pressed is not null || dragArea is not null || dragBar is not null))
         {
             PointerMoved(point);
         }

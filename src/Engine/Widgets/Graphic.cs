@@ -11,7 +11,6 @@ public abstract class Graphic : Component
 {
     private Rgba color = Rgba.White;
     private VertexBuffer? mesh;
-    private Graphic? meshFor;
     private bool meshDirty = true;
     private Vector2 meshMin;
     private Vector2 meshMax;
@@ -62,6 +61,12 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>The object is seen from behind: its transform mirrors it (a card turned over about x or y).</summary>
+    public bool IsSeenFromBehind => IsMirrored(Owner.WorldMatrix);
+
+    /// <summary>The transform, seen straight on, mirrors what it draws (its flat part has a negative determinant).</summary>
+    public static bool IsMirrored(in Matrix4x4 m) => m.M11 * m.M22 - m.M12 * m.M21 < 0;
+
     /// <summary>Asks for the mesh to be built again before it is next drawn (a mesh effect calls this when it changes).</summary>
     public void MarkMeshDirty() => meshDirty = true;
 
@@ -77,10 +82,9 @@ public abstract class Graphic : Component
     protected void EnsureMesh()
     {
         // A copied component starts out sharing the original's buffer, so it takes one of its own.
-        if (!ReferenceEquals(meshFor, this))
+        if (mesh is null || !ReferenceEquals(mesh.Holder, this))
         {
-            mesh = new VertexBuffer();
-            meshFor = this;
+            mesh = new VertexBuffer { Holder = this };
             meshDirty = true;
         }
         var (min, max) = Owner.Rect.LocalRect;
@@ -93,7 +97,7 @@ public abstract class Graphic : Component
         meshMin = min;
         meshMax = max;
         meshEffect = effect;
-        mesh!.Clear();
+        mesh.Clear();
         BuildMesh(mesh, min, max);
         if (effect is not null)
         {

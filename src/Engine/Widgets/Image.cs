@@ -18,7 +18,6 @@ public sealed class Image : Graphic
     private float fillAmount = 1f;
     private ShadowStyle? shadow;
     private VertexBuffer? shadowMesh;
-    private Image? shadowMeshFor;
 
     /// <summary>The picture to show; null draws a plain colour shape.</summary>
     public Picture? Sprite
@@ -121,12 +120,11 @@ public sealed class Image : Graphic
         {
             return;
         }
-        if (!ReferenceEquals(shadowMeshFor, this))
+        if (shadowMesh is null || !ReferenceEquals(shadowMesh.Holder, this))
         {
-            shadowMesh = new VertexBuffer();
-            shadowMeshFor = this;
+            shadowMesh = new VertexBuffer { Holder = this };
         }
-        shadowMesh!.Clear();
+        shadowMesh.Clear();
         (min, max) = Fit(min, max);
         ShapeMesh.AddSoftShadow(shadowMesh, min + s.Offset, max + s.Offset, cornerRadius, s.Blur, Rgba32.From(s.Color));
     }

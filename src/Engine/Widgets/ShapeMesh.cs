@@ -25,8 +25,8 @@ public static class ShapeMesh
         var b = vb.AddVertex(new Vector2(min.X, max.Y), color, new Vector2(uv.X, uv.Y + uv.Height));
         var c = vb.AddVertex(max, color, uv.Map(max, min, max));
         var d = vb.AddVertex(new Vector2(max.X, min.Y), color, new Vector2(uv.X + uv.Width, uv.Y));
-        vb.AddTriangle(a, b, c);
-        vb.AddTriangle(c, d, a);
+        vb.AddTriangle(a, d, c);
+        vb.AddTriangle(c, b, a);
     }
 
     /// <summary>A rectangle with round corners (radius clamped to half the shorter side), as a fan from its centre.</summary>

@@ -12,7 +12,6 @@ public sealed class Text : Graphic
     private float fontSize = 28;
     private float minFontSize = 12;
     private TextLayout? layout;
-    private Text? layoutFor;
     private string? layoutContent;
     private TextStyle layoutStyle;
     private Vector2 layoutBox;
@@ -75,11 +74,10 @@ public sealed class Text : Graphic
             var measurer = World.Get<ITextMeasurer>() ?? ApproximateTextMeasurer.Instance;
             var box = Owner.Rect.Size;
             var style = Style;
-            if (layout is null || !ReferenceEquals(layoutFor, this) || !ReferenceEquals(measurer, layoutMeasurer)
+            if (layout is null || !ReferenceEquals(measurer, layoutMeasurer)
                 || box != layoutBox || style != layoutStyle || !string.Equals(content, layoutContent, StringComparison.Ordinal))
             {
                 layout = TextLayout.Build(content, style, box, measurer);
-                layoutFor = this;
                 layoutContent = content;
                 layoutStyle = style;
                 layoutBox = box;

@@ -105,17 +105,17 @@ public sealed class TextLayout
         var i = 0;
         while (i < p.Length)
         {
+            while (i < p.Length && p[i] == ' ')
+            {
+                i++;
+            }
+            if (i >= p.Length)
+            {
+                break;
+            }
             if (lineEnd < 0)
             {
-                while (i < p.Length && p[i] == ' ')
-                {
-                    i++;
-                }
                 lineStart = i;
-                if (i >= p.Length)
-                {
-                    break;
-                }
             }
             var wordStart = i;
             while (i < p.Length && p[i] != ' ')

@@ -14,6 +14,9 @@ public sealed class VertexBuffer
 
     public int VertexCount => vertices.Count;
 
+    /// <summary>The graphic this buffer belongs to; a copied component finds it still names the original and takes its own.</summary>
+    internal object? Holder { get; init; }
+
     public int TriangleCount => indices.Count / 3;
 
     /// <summary>Three per triangle.</summary>

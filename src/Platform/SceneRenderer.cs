@@ -1,0 +1,317 @@
+using System.Numerics;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Widgets;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using Image = Dunmarrow.Engine.Widgets.Image;
+using VertexBuffer = Dunmarrow.Engine.Widgets.VertexBuffer;
+
+namespace Dunmarrow.Platform;
+
+/// <summary>
+/// Draws a world's scene into the current render target: objects in tree order (inactive ones and their subtrees
+/// skipped), each graphic's mesh through its object's full transform, texts line by line, outlines, shadows, focus
+/// rings and scroll-area clipping. Nothing is allocated per frame once meshes and layouts are built.
+/// </summary>
+internal sealed unsafe class SceneRenderer
+{
+    private const int MaxClipDepth = 32;
+    private const float FocusGap = 5f;
+    private const float FocusThickness = 3f;
+
+    private static readonly Rgba FocusColor = Rgba.FromHex("#F5B72A");
+
+    private readonly FontSet fonts;
+    private readonly TextureCache textures;
+    private readonly VertexBuffer ring = new();
+    private readonly Rectangle[] clips = new Rectangle[MaxClipDepth];
+    private int clipDepth;
+    private Matrix4x4 canvasToPixel;
+
+    public SceneRenderer(FontSet fonts, TextureCache textures)
+    {
+        this.fonts = fonts;
+        this.textures = textures;
+    }
+
+    /// <summary>Draws every root in order into a target of the given pixel size showing the design canvas.</summary>
+    public void Draw(World world, int targetWidth, int targetHeight)
+    {
+        var design = world.DesignSize;
+        var sx = targetWidth / design.X;
+        var sy = targetHeight / design.Y;
+        canvasToPixel = Matrix4x4.CreateScale(sx, -sy, 1) * Matrix4x4.CreateTranslation(targetWidth / 2f, targetHeight / 2f, 0);
+        clipDepth = 0;
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            DrawObject(roots[i], 1f);
+        }
+        if (clipDepth > 0)
+        {
+            Raylib.EndScissorMode();
+            clipDepth = 0;
+        }
+    }
+
+    private void DrawObject(SceneObject obj, float parentOpacity)
+    {
+        if (!obj.ActiveSelf)
+        {
+            return;
+        }
+        var opacity = parentOpacity * obj.Opacity;
+        if (opacity <= 0.002f)
+        {
+            return;
+        }
+        var world = obj.WorldMatrix;
+        var det = world.M11 * world.M22 - world.M12 * world.M21;
+        if (MathF.Abs(det) < 1e-6f)
+        {
+            // Turned edge-on (a card half-way through a flip): nothing of it or below it shows.
+            return;
+        }
+        var m = Flat(world) * canvasToPixel;
+        var mirrored = Graphic.IsMirrored(world);
+        Outline? outline = null;
+        ScrollArea? area = null;
+        Button? focused = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Outline o when o.IsActiveAndEnabled:
+                    outline = o;
+                    break;
+                case ScrollArea s when s.IsActiveAndEnabled:
+                    area = s;
+                    break;
+                case Button { HasFocus: true } b when b.IsActiveAndEnabled:
+                    focused = b;
+                    break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic g && g.IsActiveAndEnabled)
+            {
+                DrawGraphic(g, m, opacity, mirrored, outline);
+            }
+        }
+        var clipped = area is not null && PushClip(obj, m);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawObject(children[i], opacity);
+        }
+        if (clipped)
+        {
+            PopClip();
+        }
+        if (focused is not null)
+        {
+            DrawFocusRing(obj, m, opacity);
+        }
+    }
+
+    private void DrawGraphic(Graphic g, in Matrix4x4 m, float opacity, bool mirrored, Outline? outline)
+    {
+        if (g is Text text)
+        {
+            DrawText(text, m, opacity, outline);
+            return;
+        }
+        var tint = g.Tint * new Rgba(1, 1, 1, opacity);
+        var mesh = g.Mesh;
+        if (g is Image image)
+        {
+            if (image.ShadowMesh is { } shadow)
+            {
+                DrawMesh(shadow, m, 0, new Rgba(1, 1, 1, opacity), null, Vector2.Zero);
+            }
+            DrawOutline(mesh, m, opacity, outline);
+            if (mirrored && image.BackColor is { } back)
+            {
+                DrawMesh(mesh, m, 0, tint, Rgba32.From(back), Vector2.Zero);
+                return;
+            }
+            DrawMesh(mesh, m, TextureOf(image.Sprite), tint, null, Vector2.Zero);
+            return;
+        }
+        DrawOutline(mesh, m, opacity, outline);
+        DrawMesh(mesh, m, g is RawImage raw ? TextureOf(raw.Texture) : 0, tint, null, Vector2.Zero);
+    }
+
+    private void DrawOutline(VertexBuffer mesh, in Matrix4x4 m, float opacity, Outline? outline)
+    {
+        if (outline is null)
+        {
+            return;
+        }
+        var fade = new Rgba(1, 1, 1, opacity);
+        var color = Rgba32.From(outline.Color);
+        var d = outline.Distance;
+        DrawMesh(mesh, m, 0, fade, color, new Vector2(d.X, d.Y));
+        DrawMesh(mesh, m, 0, fade, color, new Vector2(-d.X, d.Y));
+        DrawMesh(mesh, m, 0, fade, color, new Vector2(d.X, -d.Y));
+        DrawMesh(mesh, m, 0, fade, color, new Vector2(-d.X, -d.Y));
+    }
+
+    private uint TextureOf(Engine.Assets.Picture? picture) =>
+        picture is not null && textures.TryGet(picture, out var texture) ? texture.Id : 0u;
+
+    private static void DrawMesh(VertexBuffer mesh, Matrix4x4 m, uint texture, Rgba multiply, Rgba32? replace, Vector2 offset)
+    {
+        var indices = mesh.Indices;
+        if (indices.Length == 0)
+        {
+            return;
+        }
+        var vertices = mesh.Vertices;
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // A System.Numerics matrix (row vectors) has the same memory layout as the column-major one rlgl expects.
+        Rlgl.MultMatrixf(&m.M11);
+        // Triangles go in as quads with a repeated corner: rlgl keeps a bound texture only across quad draws.
+        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            for (var k = 0; k < 4; k++)
+            {
+                ref readonly var v = ref vertices[indices[i + Math.Min(k, 2)]];
+                var c = replace ?? v.Color;
+                Rlgl.Color4ub(Mul(c.R, multiply.R), Mul(c.G, multiply.G), Mul(c.B, multiply.B), Mul(c.A, multiply.A));
+                Rlgl.TexCoord2f(v.Uv0.X, 1f - v.Uv0.Y);
+                Rlgl.Vertex2f(v.Position.X + offset.X, v.Position.Y + offset.Y);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawText(Text text, in Matrix4x4 m, float opacity, Outline? outline)
+    {
+        var layout = text.Layout;
+        if (layout.Lines.Count == 0)
+        {
+            return;
+        }
+        var font = fonts.Get(text.Bold);
+        var (min, max) = text.Owner.Rect.LocalRect;
+        var color = ToColor(text.Color * text.Tint, opacity);
+        if (outline is not null)
+        {
+            var oc = ToColor(outline.Color, opacity);
+            var d = outline.Distance;
+            DrawLines(layout, font, min, max, m, oc, new Vector2(d.X, d.Y));
+            DrawLines(layout, font, min, max, m, oc, new Vector2(-d.X, d.Y));
+            DrawLines(layout, font, min, max, m, oc, new Vector2(d.X, -d.Y));
+            DrawLines(layout, font, min, max, m, oc, new Vector2(-d.X, -d.Y));
+        }
+        DrawLines(layout, font, min, max, m, color, Vector2.Zero);
+    }
+
+    private static void DrawLines(TextLayout layout, Font font, Vector2 min, Vector2 max, in Matrix4x4 m, Color color, Vector2 offset)
+    {
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Codepoints.Length == 0)
+            {
+                continue;
+            }
+            // Glyphs are laid out downwards from the line's top-left corner, so the line's space flips y.
+            var place = Matrix4x4.CreateScale(1, -1, 1)
+                * Matrix4x4.CreateTranslation(min.X + line.X + offset.X, max.Y - line.Top + offset.Y, 0)
+                * m;
+            Rlgl.PushMatrix();
+            Rlgl.LoadIdentity();
+            Rlgl.MultMatrixf(&place.M11);
+            fixed (int* codepoints = line.Codepoints)
+            {
+                Raylib.DrawTextCodepoints(font, codepoints, line.Codepoints.Length, Vector2.Zero, layout.LineHeight, 0, color);
+            }
+            Rlgl.PopMatrix();
+        }
+    }
+
+    private void DrawFocusRing(SceneObject obj, in Matrix4x4 m, float opacity)
+    {
+        var (min, max) = obj.Rect.LocalRect;
+        var radius = obj.GetComponent<Image>()?.CornerRadius ?? 0f;
+        var gap = new Vector2(FocusGap, FocusGap);
+        ring.Clear();
+        ShapeMesh.AddRing(ring, min - gap, max + gap, radius + FocusGap, FocusThickness, Rgba32.From(FocusColor));
+        DrawMesh(ring, m, 0, new Rgba(1, 1, 1, opacity), null, Vector2.Zero);
+    }
+
+    private bool PushClip(SceneObject obj, in Matrix4x4 m)
+    {
+        if (clipDepth >= MaxClipDepth)
+        {
+            return false;
+        }
+        var (min, max) = obj.Rect.LocalRect;
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(max, m);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), m);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), m);
+        var x0 = MathF.Floor(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)));
+        var y0 = MathF.Floor(MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)));
+        var x1 = MathF.Ceiling(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)));
+        var y1 = MathF.Ceiling(MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        if (clipDepth > 0)
+        {
+            // A viewport inside another shows only where both do.
+            var outer = clips[clipDepth - 1];
+            x0 = MathF.Max(x0, outer.X);
+            y0 = MathF.Max(y0, outer.Y);
+            x1 = MathF.Min(x1, outer.X + outer.Width);
+            y1 = MathF.Min(y1, outer.Y + outer.Height);
+        }
+        var clip = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        clips[clipDepth++] = clip;
+        Apply(clip);
+        return true;
+    }
+
+    private void PopClip()
+    {
+        clipDepth--;
+        if (clipDepth > 0)
+        {
+            Apply(clips[clipDepth - 1]);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static void Apply(Rectangle clip) =>
+        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+
+    /// <summary>
+    /// The object's transform as seen straight on: depth is dropped, so turning a card over (which sends depth the
+    /// other way) does not push it out of the drawing's depth range.
+    /// </summary>
+    private static Matrix4x4 Flat(in Matrix4x4 w) => new(
+        w.M11, w.M12, 0, 0,
+        w.M21, w.M22, 0, 0,
+        0, 0, 1, 0,
+        w.M41, w.M42, 0, 1);
+
+    private static byte Mul(byte channel, float factor) => (byte)Math.Clamp(channel * factor + 0.5f, 0f, 255f);
+
+    private static Color ToColor(Rgba c, float opacity)
+    {
+        var b = Rgba32.From(c.WithAlpha(c.A * opacity));
+        return new Color(b.R, b.G, b.B, b.A);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Dunmarrow.Engine.Widgets;
+
+namespace Dunmarrow.Engine.Tests.Widgets;
+
+public class TextLayoutTests
+{
+    private const string Spanish = "¿Qué selección ganó el Mundial de México 1986 tras vencer a Alemania Federal en el Estadio Azteca?";
+
+    private static TextStyle Style(float size = 20, bool wrap = true, bool autoFit = false, float min = 10, bool overflow = true,
+        TextAlignment alignment = TextAlignment.UpperLeft) =>
+        new(size, true, alignment, wrap, autoFit, min, overflow, 1f);
+
+    [Fact]
+    public void A_long_Spanish_line_wraps_between_words_within_the_width()
+    {
+        var measurer = ApproximateTextMeasurer.Instance;
+
+        var layout = TextLayout.Build(Spanish, Style(26), new Vector2(440, 0), measurer);
+
+        Assert.True(layout.Lines.Count >= 3);
+        Assert.All(layout.Lines, l => Assert.True(measurer.MeasureWidth(l.Text, 26, true) <= 440.01f, l.Text));
+        Assert.Equal(Spanish, string.Join(" ", layout.Lines.Select(l => l.Text)));
+        Assert.Equal(Spanish.Replace(" ", ""), string.Concat(layout.Lines.SelectMany(l => l.Codepoints).Where(c => c != ' ').Select(char.ConvertFromUtf32)));
+    }
+
+    [Theory]
+    [InlineData("uno\ndos", new[] { "uno", "dos" })]
+    [InlineData("uno\r\ndos\n\ntres", new[] { "uno", "dos", "", "tres" })]
+    [InlineData("abcdefghij", new[] { "abcd", "efgh", "ij" })]
+    [InlineData("ab   cd  efgh", new[] { "ab", "cd", "efgh" })]
+    [InlineData("", new[] { "" })]
+    public void Lines_break_at_new_lines_and_over_long_words_are_cut(string content, string[] lines)
+    {
+        var layout = TextLayout.Build(content, Style(10), new Vector2(20, 0), new FixedWidthMeasurer());
+
+        Assert.Equal(lines, layout.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void Without_wrapping_a_paragraph_stays_on_one_line()
+    {
+        var layout = TextLayout.Build("uno dos tres", Style(10, wrap: false), new Vector2(20, 0), new FixedWidthMeasurer());
+
+        Assert.Equal(["uno dos tres"], layout.Lines.Select(l => l.Text));
+        Assert.False(layout.Fits);
+    }
+
+    [Fact]
+    public void Auto_fit_shrinks_until_the_text_fits()
+    {
+        var box = new Vector2(440, 80);
+
+        var layout = TextLayout.Build(Spanish, Style(30, autoFit: true, min: 12), box, ApproximateTextMeasurer.Instance);
+
+        Assert.InRange(layout.FontSize, 12, 29.9f);
+        Assert.True(layout.Fits);
+        Assert.True(layout.Size.X <= box.X + 0.01f && layout.Size.Y <= box.Y + 0.01f);
+        var larger = TextLayout.Build(Spanish, Style(layout.FontSize + 0.5f), box, ApproximateTextMeasurer.Instance);
+        Assert.False(larger.Fits);
+    }
+
+    [Fact]
+    public void Auto_fit_does_not_go_below_the_minimum_size()
+    {
+        var layout = TextLayout.Build(Spanish, Style(30, autoFit: true, min: 16), new Vector2(100, 20), ApproximateTextMeasurer.Instance);
+
+        Assert.Equal(16, layout.FontSize);
+        Assert.False(layout.Fits);
+    }
+
+    [Fact]
+    public void Text_that_already_fits_keeps_its_size()
+    {
+        var layout = TextLayout.Build("Sí", Style(30, autoFit: true), new Vector2(300, 100), ApproximateTextMeasurer.Instance);
+
+        Assert.Equal(30, layout.FontSize);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, 0f, 0f)]
+    [InlineData(TextAlignment.MiddleCenter, 35f, 20f)]
+    [InlineData(TextAlignment.LowerRight, 70f, 40f)]
+    [InlineData(TextAlignment.LowerCenter, 35f, 40f)]
+    public void Alignment_places_the_block_and_each_line(TextAlignment alignment, float x, float top)
+    {
+        // "abc" is 30 wide and one 20-high line in a 100×80 box (two lines: the second shorter).
+        var layout = TextLayout.Build("abc\na", Style(20, alignment: alignment), new Vector2(100, 80), new FixedWidthMeasurer());
+
+        Assert.Equal(x, layout.Lines[0].X);
+        Assert.Equal(top, layout.Lines[0].Top);
+        Assert.Equal(top + 20, layout.Lines[1].Top);
+        Assert.Equal(new Vector2(30, 40), layout.Size);
+    }
+
+    [Fact]
+    public void Without_overflow_lines_below_the_rectangle_are_left_out()
+    {
+        var layout = TextLayout.Build("a\nb\nc\nd", Style(20, overflow: false), new Vector2(100, 50), new FixedWidthMeasurer());
+
+        Assert.Equal(["a", "b"], layout.Lines.Select(l => l.Text));
+        Assert.False(layout.Fits);
+    }
+
+    [Fact]
+    public void No_break_spaces_keep_words_together_and_draw_as_spaces()
+    {
+        var layout = TextLayout.Build("1\u00A0250 oro", Style(10), new Vector2(30, 0), new FixedWidthMeasurer());
+
+        Assert.Equal(["1\u00A0250", "oro"], layout.Lines.Select(l => l.Text));
+        Assert.Equal(['1', ' ', '2', '5', '0'], layout.Lines[0].Codepoints.Select(c => (char)c));
+    }
+
+    [Theory]
+    [InlineData("áéíóúñü", "aeiounu")]
+    [InlineData("ÁÉÍÓÚÑ", "AEIOUN")]
+    [InlineData("¿¡", "?!")]
+    public void Accented_letters_measure_like_their_plain_ones(string accented, string plain)
+    {
+        var m = ApproximateTextMeasurer.Instance;
+
+        Assert.Equal(m.MeasureWidth(plain, 20, true), m.MeasureWidth(accented, 20, true), 1);
+        Assert.Equal(m.MeasureWidth(plain, 20, false), m.MeasureWidth(accented, 20, false), 1);
+    }
+
+    [Fact]
+    public void The_approximate_measurer_scales_with_size_and_is_narrower_for_regular()
+    {
+        var m = ApproximateTextMeasurer.Instance;
+
+        Assert.Equal(2 * m.MeasureWidth("Argentina", 10, true), m.MeasureWidth("Argentina", 20, true), 3);
+        Assert.True(m.MeasureWidth("Argentina", 20, false) < m.MeasureWidth("Argentina", 20, true));
+        Assert.InRange(m.MeasureWidth("✓", 20, true), 10, 20);
+        Assert.Equal(1.1641f * 20, m.LineHeight(20, true), 3);
+    }
+}
