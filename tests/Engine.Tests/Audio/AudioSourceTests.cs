@@ -136,13 +136,13 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
-    public void Playing_without_a_clip_is_an_error_line()
+    public void Playing_without_a_clip_stays_silent_like_a_missing_picture_stays_empty()
     {
         source.Clip = null;
         source.Play();
 
         Assert.False(source.IsPlaying);
-        Assert.Contains("Speaker", Assert.Single(driver.Errors));
+        Assert.Empty(driver.Errors);
     }
 
     [Fact]

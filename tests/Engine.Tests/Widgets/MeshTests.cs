@@ -121,7 +121,7 @@ public class MeshTests
         var ui = new UiFixture();
         var image = ui.At("photo", new Vector2(10, 0), new Vector2(200, 100)).AddComponent<Image>(i =>
         {
-            i.Sprite = new Assets.Picture("shirt", 300, 600);
+            i.Sprite = new Dunmarrow.Engine.Assets.Picture("shirt", 300, 600);
             i.PreserveAspect = true;
         });
 
