@@ -1,16 +1,26 @@
 using BenchmarkDotNet.Running;
 using Dunmarrow.Bench;
 
-// One command per benchmark class; everything after the command goes to BenchmarkDotNet (e.g. --job dry).
-var commands = new Dictionary<string, Type>
+// Micro-benchmarks run through BenchmarkDotNet (anything after the command goes to it, e.g. --job dry);
+// runners play the game or draw scenes for a while and print their own figures.
+var benchmarks = new Dictionary<string, Type>
 {
     ["store"] = typeof(StoreBenchmarks),
 };
-
-if (args.Length == 0 || !commands.TryGetValue(args[0], out var benchmarks))
+var runners = new Dictionary<string, Func<string[], int>>
 {
-    Console.Error.WriteLine($"usage: Dunmarrow.Bench <{string.Join('|', commands.Keys)}> [BenchmarkDotNet options]");
-    return 2;
+    ["frames"] = WidgetSceneRunner.Run,
+    ["autoplay"] = AutoplayRunner.Run,
+};
+
+if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var type))
+{
+    BenchmarkRunner.Run(type, args: args[1..]);
+    return 0;
 }
-BenchmarkRunner.Run(benchmarks, args: args[1..]);
-return 0;
+if (args.Length > 0 && runners.TryGetValue(args[0], out var runner))
+{
+    return runner(args[1..]);
+}
+Console.Error.WriteLine($"usage: Dunmarrow.Bench <{string.Join('|', benchmarks.Keys.Concat(runners.Keys))}> [options]");
+return 2;

@@ -17,6 +17,7 @@ public sealed partial class World
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> live = [];
     private readonly List<Component> awaitingFirstFrame = [];
+    private readonly List<Component> dueScratch = [];
     private readonly List<(FramePhase Phase, Action<World> Step)> systems = [];
     private readonly Dictionary<Type, object> services = [];
     private int batchDepth;
@@ -136,17 +137,31 @@ public sealed partial class World
         {
             return;
         }
-        // Components that become active during these hooks wait for the next frame.
-        var due = awaitingFirstFrame.FindAll(c => c.IsActiveAndEnabled);
-        awaitingFirstFrame.RemoveAll(c => c.IsDestroyed || c.IsActiveAndEnabled);
-        foreach (var c in due)
+        // Components that become active during these hooks wait for the next frame; the scratch list is kept so
+        // that components waiting on switched-off objects cost nothing frame after frame.
+        dueScratch.Clear();
+        for (var i = awaitingFirstFrame.Count - 1; i >= 0; i--)
         {
+            var c = awaitingFirstFrame[i];
+            if (c.IsDestroyed || c.IsActiveAndEnabled)
+            {
+                awaitingFirstFrame.RemoveAt(i);
+                if (!c.IsDestroyed)
+                {
+                    dueScratch.Add(c);
+                }
+            }
+        }
+        for (var i = dueScratch.Count - 1; i >= 0; i--)
+        {
+            var c = dueScratch[i];
             if (!c.IsDestroyed && !c.Started)
             {
                 c.Started = true;
                 Guard(c, static c => c.OnFirstFrame());
             }
         }
+        dueScratch.Clear();
     }
 
     internal void Guard(Component c, Action<Component> hook)

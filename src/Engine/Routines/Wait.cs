@@ -9,11 +9,17 @@ public abstract class Wait
     /// <summary>Resume after this frame has been drawn.</summary>
     public static readonly Wait EndOfFrame = new EndOfFrameWait();
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(float, bool), Wait> Durations = new();
+
     /// <summary>Resume once this many seconds of game time have passed (0 resumes on a later frame).</summary>
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds, real: false);
+    public static Wait Seconds(float seconds) => Cached(seconds, real: false);
 
     /// <summary>Resume once this many seconds of real time have passed.</summary>
-    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, real: true);
+    public static Wait RealSeconds(float seconds) => Cached(seconds, real: true);
+
+    // A wait only describes a duration, so one instance per duration serves every routine; the game uses a handful.
+    private static Wait Cached(float seconds, bool real) =>
+        Durations.Count < 256 ? Durations.GetOrAdd((seconds, real), static k => new SecondsWait(k.Item1, k.Item2)) : new SecondsWait(seconds, real);
 
     /// <summary>Resume once the other routine has ended.</summary>
     public static Wait For(Routine routine) => new UntilWait(() => !routine.IsRunning);
