@@ -11,11 +11,13 @@ public sealed class WidgetProbe : ISceneProbe
 {
     private static readonly Dictionary<string, int> Nothing = [];
 
-    /// <summary>Every text widget on an active object.</summary>
-    public IEnumerable<TextView> Texts(World world) => world.FindAll<Text>().Select(t => new TextView(t, t.Content));
+    /// <summary>Every text widget the player can see.</summary>
+    public IEnumerable<TextView> Texts(World world) =>
+        world.FindAll<Text>().Where(t => UiHitTest.IsVisible(t.Owner)).Select(t => new TextView(t, t.Content));
 
-    /// <summary>Every button on an active object.</summary>
-    public IEnumerable<ButtonView> Buttons(World world) => world.FindAll<Button>().Select(b => new ButtonView(b, b.Interactable));
+    /// <summary>Every button the player can see.</summary>
+    public IEnumerable<ButtonView> Buttons(World world) =>
+        world.FindAll<Button>().Where(b => UiHitTest.IsVisible(b.Owner)).Select(b => new ButtonView(b, b.Interactable));
 
     /// <summary>The store's values, or none when no store was provided.</summary>
     public IReadOnlyDictionary<string, int> StoredValues(World world) => world.Get<PersistentStore>()?.Values ?? Nothing;

@@ -45,7 +45,7 @@ public sealed class UiInput
         return input;
     }
 
-    /// <summary>Clicks the first active, interactable button (tree order) on an object with this name; false when there is none.</summary>
+    /// <summary>Clicks the first visible, interactable button (tree order) on an object with this name; false when there is none.</summary>
     public static bool Press(World world, string objectName)
     {
         var roots = world.Roots;
@@ -299,7 +299,7 @@ public sealed class UiInput
         {
             return null;
         }
-        if (obj.Name == name && obj.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } button)
+        if (obj.Name == name && obj.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } button && UiHitTest.IsVisible(obj))
         {
             return button;
         }

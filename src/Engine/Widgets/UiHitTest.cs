@@ -53,6 +53,17 @@ public static class UiHitTest
     public static bool Contains(SceneObject obj, Vector2 canvasPoint) =>
         ToLocal(obj, canvasPoint, out var local) && Inside(obj, local);
 
+    /// <summary>Seen by the player: active, not faded out and not squashed flat by its transform.</summary>
+    public static bool IsVisible(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.EffectiveOpacity <= 0.01f)
+        {
+            return false;
+        }
+        var m = obj.WorldMatrix;
+        return MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21) >= 1e-6f;
+    }
+
     /// <summary>The middle of the object's rectangle on the canvas.</summary>
     public static Vector2 CentreOf(SceneObject obj)
     {
