@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Rendering;
 using Dunmarrow.Engine.Diagnostics;
 using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Input;
@@ -225,8 +226,11 @@ public sealed class RaylibHost : IFrameHost
     /// <summary>The colour behind the scene.</summary>
     private static Color ClearColor(World world)
     {
-        // The place to read the camera (its clear colour and viewport) once the camera component exists.
-        _ = world;
+        if (Camera.Main(world) is { } camera)
+        {
+            var c = camera.ClearColor;
+            return new Color((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255), (byte)(c.W * 255));
+        }
         return Pitch;
     }
 

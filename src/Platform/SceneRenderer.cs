@@ -120,13 +120,17 @@ internal sealed unsafe class SceneRenderer
     {
         if (g is Text text)
         {
-            DrawText(text, m, opacity, outline);
+            DrawText(text, m, opacity, outline, mirrored);
             return;
         }
         var tint = g.Tint * new Rgba(1, 1, 1, opacity);
         var mesh = g.Mesh;
         if (g is Image image)
         {
+            if (image.HideWhenEmpty && image.Sprite is null)
+            {
+                return;
+            }
             if (image.ShadowMesh is { } shadow)
             {
                 DrawMesh(shadow, m, 0, new Rgba(1, 1, 1, opacity), null, Vector2.Zero);
@@ -194,7 +198,7 @@ internal sealed unsafe class SceneRenderer
         Rlgl.PopMatrix();
     }
 
-    private void DrawText(Text text, in Matrix4x4 m, float opacity, Outline? outline)
+    private void DrawText(Text text, Matrix4x4 m, float opacity, Outline? outline, bool mirrored)
     {
         var layout = text.Layout;
         if (layout.Lines.Count == 0)
@@ -203,6 +207,12 @@ internal sealed unsafe class SceneRenderer
         }
         var font = fonts.Get(text.Bold);
         var (min, max) = text.Owner.Rect.LocalRect;
+        if (mirrored)
+        {
+            // Text on a card turned face down still reads the right way up, as printed on the card's back.
+            var middle = (min.Y + max.Y) / 2;
+            m = Matrix4x4.CreateTranslation(0, -middle, 0) * Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, middle, 0) * m;
+        }
         var color = ToColor(text.Color * text.Tint, opacity);
         if (outline is not null)
         {

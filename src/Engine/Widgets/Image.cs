@@ -69,6 +69,9 @@ public sealed class Image : Graphic
     /// <summary>Drawn instead of the colour (and the picture) when the object is seen from behind, as a flipped card.</summary>
     public Rgba? BackColor { get; set; }
 
+    /// <summary>A frame for a picture: without a sprite it draws nothing rather than a plain shape.</summary>
+    public bool HideWhenEmpty { get; set; }
+
     /// <summary>A soft shadow drawn under the image, or null for none.</summary>
     public ShadowStyle? Shadow
     {

@@ -14,7 +14,7 @@ public static class DialogWindows
         UiKit.Say(card, "Message", 32, 100, 420, 290,
             "Dunmarrow es un juego de preguntas hecho por aficionados al fútbol. No está afiliado a ninguna federación, liga, club ni jugador, y los nombres solo se citan como datos históricos.\n\nLos dibujos del juego son ilustraciones propias, no escudos ni fotos oficiales.",
             "Dunmarrow is a quiz made by football fans. It is not affiliated with any federation, league, club or player, and names are only mentioned as historical facts.\n\nThe game's drawings are our own illustrations, not official crests or photos.",
-            Theme.Small, Theme.Muted, TextAlignment.UpperCenter, bold: false);
+            Theme.Small + 2, Theme.Muted, TextAlignment.UpperCenter, bold: false);
         UiKit.Pill(card, "AcceptButton", 72, 420, 340, 72, Theme.Gold, Theme.GoldInk, "Aceptar", "Accept", Theme.Title, () =>
         {
             handlers.Acept();

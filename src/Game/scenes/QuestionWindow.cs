@@ -22,7 +22,7 @@ public static class QuestionWindow
 
         var photoCard = UiKit.Box(root, "PhotoCard", 32, 100, 476, 300, Theme.PhotoBack, Theme.CardRadius, shadow: true);
         var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 476, 300, Theme.White, Theme.CardRadius);
-        photo.PreserveAspect = false;
+        photo.HideWhenEmpty = true;
         UiKit.Pops(photoCard.Owner);
 
         var questionCard = UiKit.Box(root, "QuestionCard", 32, 416, 476, 108, Theme.Card, 24, shadow: true);
@@ -92,6 +92,8 @@ public static class QuestionWindow
         button = UiKit.Plain(board, "Answer" + i, 32, y, 476, 72, Theme.Card, () => boardComponent.ButtonPresed(button!.Owner));
         var face = button.Owner.GetComponent<Image>()!;
         face.BackColor = Theme.FaceDown;
+        // A face-down answer is drawn by its back colour; it must not also fade like a disabled button.
+        button.DisabledColor = Rgba.White;
         var obj = button.Owner;
         // The answer's text comes first among the button's children: the board and the turn both write the first text.
         var textHolder = UiKit.At(obj, "TextHolder", 76, 0, 320, 72);
@@ -103,6 +105,7 @@ public static class QuestionWindow
         var icon = UiKit.Box(iconHolder, "Icon", 0, 0, 56, 56, Theme.White);
         icon.Owner.Rect.Stretch();
         icon.PreserveAspect = true;
+        icon.HideWhenEmpty = true;
         obj.AddComponent<ButtonAnimation>(b => b.icono = iconHolder);
         obj.AddComponent<AnswerModeLayout>(l => l.holder = iconHolder);
         obj.LocalScale = Vector3.Zero;
@@ -123,6 +126,7 @@ public static class QuestionWindow
         var obj = button.Owner;
         var icon = UiKit.Box(obj, "Icon", 10, 7, 48, 48, Theme.White, 24);
         icon.Sprite = refs.Picture(bomb ? "UI/bomb" : "UI/lupa");
+        icon.PreserveAspect = true;
         UiKit.Say(obj, "Name", 66, 4, 150, 30, spanish, english, Theme.Small, Theme.White, TextAlignment.MiddleLeft);
         var panel = obj.AddComponent<ManagerPowerUp>(p => p.comprarUno = bomb);
         var buy = UiKit.At(obj, "BuyWithGold", 66, 32, 150, 26);

@@ -19,7 +19,7 @@ public static class ResultWindows
         UiKit.Say(card, "Message", 32, 176, 420, 120,
             "Has fallado demasiadas veces. Recupera vidas para seguir con esta misma pregunta.",
             "Too many misses. Win hearts back to carry on with this same question.", Theme.Small + 1, Theme.Muted, bold: false);
-        UiKit.Pill(card, "MenuButton", 92, 400, 300, 68, Theme.Card, Theme.Ink, "Menú principal", "Main menu", Theme.Body, () =>
+        UiKit.Pill(card, "MenuButton", 92, 400, 300, 68, Theme.Badge, Theme.Ink, "Menú principal", "Main menu", Theme.Body, () =>
         {
             AnimationManager.Move(window, refs.MainMenu);
             refs.Game.ChangeMusic(refs.Sound("music_menu"));

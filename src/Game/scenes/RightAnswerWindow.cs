@@ -16,16 +16,18 @@ public static class RightAnswerWindow
 
         var photoCard = UiKit.Box(card, "PhotoCard", 32, 112, 420, 220, Theme.PhotoBack, 22, shadow: true);
         var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 420, 220, Theme.White, 22);
+        photo.HideWhenEmpty = true;
         var answer = UiKit.Label(card, "RightAnswer", 24, 342, 436, 50, "", Theme.Headline, Theme.Ink);
         var reward = UiKit.Label(card, "Reward", 142, 392, 140, 30, "+25", Theme.Body, Theme.GoldDeep, TextAlignment.MiddleRight);
         reward.Owner.AddComponent<RewardLabel>();
         var coin = UiKit.Box(card, "Coin", 290, 394, 26, 26, Theme.Gold, 13);
         coin.Sprite = refs.Picture("UI/gold");
-        var picture = UiKit.Box(card, "AnswerPicture", 62, 430, 360, 90, Theme.Badge, 14);
+        var picture = UiKit.Box(card, "AnswerPicture", 62, 430, 360, 90, Theme.White, 14);
         picture.PreserveAspect = true;
+        picture.HideWhenEmpty = true;
 
         var lower = UiKit.At(card, "Explanation", 28, 530, 428, 200);
-        var explanation = UiKit.Label(lower, "ExplanationText", 0, 0, 428, 200, "", Theme.Small + 1, Theme.Muted, bold: false);
+        var explanation = UiKit.Label(lower, "ExplanationText", 0, 0, 428, 200, "", Theme.Small + 2, Theme.Muted, bold: false);
         UiKit.Slides(lower, 30);
 
         var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => { });
