@@ -44,7 +44,7 @@ public static class AutoplayRunner
         var bank = GeneratedBank(count);
         world.Scenes.Add(GameScene.Name, w => GameScene.Build(w, bank));
         world.LoadSceneNow(0);
-        var bot = new AutoplayBot(seed: 5, rightChance: 1f, thinkTime: 0.05f);
+        var bot = new AutoplayBot(seed: 5, rightChance: 1f, thinkTime: 0.05f, readTime: 0f);
 
         TimeSpan? firstQuestion = null;
         long frames = 0;

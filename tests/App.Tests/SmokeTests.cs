@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Dunmarrow.App.Tests;
 
 /// <summary>The built app as its own process: a real window (under a virtual X server when there is no display).</summary>
@@ -38,5 +41,58 @@ public sealed class SmokeTests : IDisposable
         Assert.Equal(2, run.ExitCode);
         Assert.Equal("dunmarrow: --window: expected WxH, got 'abc'\n", run.Errors);
         Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void AScriptPressesThroughTheDisclaimerAndTheDumpShowsTheMainMenu()
+    {
+        var script = folder.File("accept.txt");
+        var dump = folder.File("dump.json");
+        File.WriteAllText(script, $"wait 3\npress AcceptButton\nwait 1\ndump {dump}\n");
+
+        var run = AppProcess.Run(["--script", script, "--lang", "es", "--data-dir", folder.Path], display: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var scene = JsonNode.Parse(File.ReadAllText(dump))!;
+        var open = scene["windows"]!.AsArray().Where(w => w!["open"]!.GetValue<bool>()).Select(w => w!["name"]!.GetValue<string>());
+        Assert.Equal(["MainMenu"], open);
+        Assert.Equal(1, scene["store"]!["Disclaimer"]!.GetValue<int>());
+        Assert.Contains(scene["texts"]!.AsArray(), t => t!["content"]!.GetValue<string>() == "Tienda");
+    }
+
+    [Fact]
+    public void AutoplayInTheWindowAnswersQuestionsAndItsScreensAreKept()
+    {
+        var kept = Path.Combine(RepoRoot(), "artifacts", "smoke");
+        Directory.CreateDirectory(kept);
+        var script = new StringBuilder("wait 3\n");
+        for (var i = 0; i < 40; i++)
+        {
+            script.Append($"wait 0.4\nshot {kept}/autoplay-{i:00}.png\ndump {folder.Path}/autoplay-{i:00}.json\n");
+        }
+        File.WriteAllText(folder.File("autoplay.txt"), script.ToString());
+
+        var run = AppProcess.Run(["--autoplay", "--seed", "4", "--lang", "es", "--script", folder.File("autoplay.txt"), "--data-dir", folder.Path], display: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var seen = Directory.GetFiles(folder.Path, "autoplay-*.json").Order()
+            .SelectMany(f => JsonNode.Parse(File.ReadAllText(f))!["windows"]!.AsArray())
+            .Where(w => w!["open"]!.GetValue<bool>())
+            .Select(w => w!["name"]!.GetValue<string>())
+            .ToHashSet();
+        Assert.Contains("Question", seen);
+        Assert.Contains("RightAnswer", seen);
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Dunmarrow.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("no repository root above the tests");
     }
 }

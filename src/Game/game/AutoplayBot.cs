@@ -11,10 +11,11 @@ namespace Dunmarrow.Game.Game;
 /// Plays the game from its saved position the way a player would, by pressing buttons: a seeded mix of right and
 /// wrong answers, aids when stocked, every window followed, until the final or the lose window.
 /// </summary>
-public sealed class AutoplayBot(int seed, float rightChance = 0.75f, float thinkTime = 0.35f) : IAutoplay
+public sealed class AutoplayBot(int seed, float rightChance = 0.75f, float thinkTime = 0.35f, float readTime = 1.5f) : IAutoplay
 {
     private readonly RandomSource random = new(seed);
     private double nextActionAt;
+    private double? explanationSince;
     private int right;
     private int wrong;
     private string? end;
@@ -60,6 +61,13 @@ public sealed class AutoplayBot(int seed, float rightChance = 0.75f, float think
         }
         if (Window(world, "RightAnswer") is { isOpen: true } rightAnswer)
         {
+            // A player reads the explanation before going on.
+            explanationSince ??= world.Time.Time;
+            if (world.Time.Time - explanationSince < readTime)
+            {
+                return false;
+            }
+            explanationSince = null;
             return Press(rightAnswer, "NextButton");
         }
         if (Window(world, "Wheel") is { isOpen: true } wheel)
