@@ -19,11 +19,6 @@ public static class GameStart
     {
         var content = GameInstaller.FindContent(Environment.GetEnvironmentVariable(ContentVariable), AppContext.BaseDirectory)
             ?? throw new ContentRejectedException($"question bank refused: no content folder with {GameInstaller.BankFile} was found");
-        if (options.Language is { } chosen)
-        {
-            // Choosing the language on the command line is the same as choosing it in the game.
-            world.Get<PersistentStore>()?.SetInt(SavedKeys.Lenguage, chosen == "es" ? 0 : 1);
-        }
         if (!options.Headless)
         {
             world.Provide<IAudioOutput>(new RaylibAudioOutput(world.Log));
@@ -34,5 +29,11 @@ public static class GameStart
         }
         var language = options.Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
         GameInstaller.Install(world, new GameSetup(content, language, CommandLine.Version));
+        if (options.Language is { } chosen)
+        {
+            // Choosing the language on the command line is the same as choosing it in the game; it is saved only once
+            // the bank has been accepted, so a refused start leaves saved progress as it was.
+            world.Get<PersistentStore>()?.SetInt(SavedKeys.Lenguage, chosen == "es" ? 0 : 1);
+        }
     }
 }

@@ -14,7 +14,7 @@ internal sealed class AppProcess
     public string Errors { get; private init; } = "";
 
     /// <summary>Runs the app; <paramref name="display"/> starts it under a virtual X server when no display is set.</summary>
-    public static AppProcess Run(IEnumerable<string> args, bool display = false)
+    public static AppProcess Run(IEnumerable<string> args, bool display = false, IReadOnlyDictionary<string, string>? environment = null)
     {
         var app = Path.Combine(AppContext.BaseDirectory, "dunmarrow.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -32,6 +32,10 @@ internal sealed class AppProcess
             info.FileName = dotnet;
         }
         info.ArgumentList.Add(app);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

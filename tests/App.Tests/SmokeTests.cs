@@ -84,6 +84,24 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("RightAnswer", seen);
     }
 
+    [Fact]
+    public void ABrokenQuestionBankIsRefusedWithExitThreeAndSavedProgressUntouched()
+    {
+        var content = Directory.CreateDirectory(folder.File("content")).FullName;
+        File.WriteAllText(Path.Combine(content, "questions.json"),
+            """{ "format": 1, "questions": [ { "pregunta": { "es": "¿Uno?" }, "correcta": "x", "soluciones": ["a"], "iconos": [], "textoExplica": { "es": "", "en": "" } } ] }""");
+        var store = folder.File("store.json");
+        File.WriteAllText(store, """{ "gold": 500, "preguntaSoccer": 12 }""");
+        var before = File.ReadAllBytes(store);
+
+        var run = AppProcess.Run(["--headless", "--frames", "5", "--lang", "en", "--data-dir", folder.Path], environment: new Dictionary<string, string> { ["DUNMARROW_CONTENT"] = content });
+
+        Assert.Equal(3, run.ExitCode);
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("question bank refused"));
+        Assert.Contains("question 1", line);
+        Assert.Equal(before, File.ReadAllBytes(store));
+    }
+
     private static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -21,6 +21,7 @@ public static class GameScene
 
         var questions = world.CreateObject("Questions");
         questions.AddComponent<QuestionPrefab>(p => p.questions = [.. bank]);
+        questions.AddComponent<Equipos>();
 
         var music = world.CreateObject("Music").AddComponent<AudioSource>(s =>
         {

@@ -32,7 +32,9 @@ public static class ResultWindows
     public static AnimationSender Final(GameRefs refs)
     {
         var (window, card) = WindowFactory.Modal(refs.Canvas, "Final", 190, 580);
-        var trophy = UiKit.Box(card, "Trophy", 182, 34, 120, 120, Theme.Gold, 60);
+        var category = UiKit.Label(card, "Category", 142, 14, 200, 24, "SOCCER", Theme.Tiny, Theme.GoldDeep);
+        category.Owner.AddComponent<WinSelector>();
+        var trophy = UiKit.Box(card, "Trophy", 182, 42, 120, 120, Theme.Gold, 60);
         trophy.Sprite = refs.Picture("UI/trophy");
         UiKit.Label(trophy.Owner, "Star", 0, 0, 120, 120, refs.Picture("UI/trophy") is null ? "★" : "", 72, Theme.White);
         UiKit.Say(card, "Title", 24, 170, 436, 56, "¡Campeón!", "Champion!", Theme.Headline + 4, Theme.Ink);

@@ -12,7 +12,9 @@ public static class RightAnswerWindow
         var (window, card) = WindowFactory.Modal(refs.Canvas, "RightAnswer", 50, 860);
         var header = UiKit.Box(card, "Header", 0, 0, 484, 96, Theme.Right, Theme.CardRadius);
         UiKit.Box(card, "HeaderBase", 0, 60, 484, 36, Theme.Right);
-        UiKit.Say(header.Owner, "Title", 0, 0, 484, 96, "✓  ¡Correcto!", "✓  Correct!", Theme.Headline, Theme.White);
+        UiKit.Say(header.Owner, "Title", 0, 6, 484, 64, "✓  ¡Correcto!", "✓  Correct!", Theme.Headline, Theme.White);
+        var level = UiKit.Label(header.Owner, "Level", 142, 64, 200, 24, "", Theme.Tiny, new Rgba(1, 1, 1, 0.85f));
+        level.Owner.AddComponent<LevelCounter>();
 
         var photoCard = UiKit.Box(card, "PhotoCard", 32, 112, 420, 220, Theme.PhotoBack, 22, shadow: true);
         var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 420, 220, Theme.White, 22);
