@@ -46,6 +46,16 @@ internal sealed class SampleBuffer
         }
     }
 
+    /// <summary>Fades the last <paramref name="seconds"/> out to silence, so a sound cut at its end does not click.</summary>
+    public void FadeOut(double seconds)
+    {
+        var count = Math.Min(Samples.Length, Index(seconds));
+        for (var i = 0; i < count; i++)
+        {
+            Samples[Samples.Length - 1 - i] *= i / (float)count;
+        }
+    }
+
     /// <summary>Scales the whole buffer so its loudest sample is at <paramref name="peakDb"/> decibels below full scale.</summary>
     public void Normalize(double peakDb)
     {

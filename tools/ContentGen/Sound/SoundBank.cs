@@ -10,7 +10,7 @@ internal static class SoundBank
     public static IReadOnlyList<SoundRecipe> Recipes { get; } =
     [
         new("click", 0.06, false, -8, SoundEffects.Click),
-        new("correct", 0.75, false, -4, SoundEffects.Correct),
+        new("correct", 0.8, false, -4, SoundEffects.Correct),
         new("wrong", 0.5, false, -5, SoundEffects.Wrong),
         new("coin", 0.16, false, -7, SoundEffects.Coin),
         new("whoosh", 0.45, false, -7, SoundEffects.Whoosh),

@@ -16,6 +16,10 @@ internal sealed record SoundRecipe(string Name, double Seconds, bool Loop, doubl
     {
         var buffer = new SampleBuffer(Seconds, Loop);
         Compose(buffer);
+        if (!Loop)
+        {
+            buffer.FadeOut(0.005);
+        }
         buffer.Normalize(PeakDb);
         return buffer.Samples;
     }
