@@ -49,3 +49,22 @@ fi
 
 # Build output goes to standard error, so standard output stays the app's own.
 dotnet build "$root/Dunmarrow.slnx" -c Release -nologo -v quiet >&2
+
+# The game's pictures and sounds are drawn from the question bank by tools/ContentGen. Its stamp holds the generator's
+# version and the bank's SHA-256; while both still match and the folders are there, dotnet is not started at all.
+content="$root/content"
+bank="$content/questions.json"
+version="$(sed -n 's/.*const int GeneratorVersion = \([0-9][0-9]*\);.*/\1/p' "$root/tools/ContentGen/ContentStamp.cs")"
+expected="$(printf 'contentgen %s\nbank %s\n' "$version" "$(sha256sum "$bank" | cut -d' ' -f1)")"
+current=""
+if [[ -f "$content/.contentgen-stamp" ]]; then
+  current="$(cat "$content/.contentgen-stamp")"
+fi
+generated=1
+for folder in IMAGENES "RESPUESTAS NIVELES" ICONOS BANDERAS UI FONDOS RULETA SONIDOS; do
+  [[ -d "$content/$folder" ]] || generated=0
+done
+if [[ "$current" != "$expected" || $generated -eq 0 ]]; then
+  echo "setup: drawing the pictures and sounds into content/" >&2
+  dotnet run --project "$root/tools/ContentGen" -c Release --no-build -- --bank "$bank" --out "$content" >&2
+fi

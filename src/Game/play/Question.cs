@@ -31,4 +31,10 @@ public sealed class Question
 
     /// <summary>The asset paths of the icons as the bank names them, kept for tools and checks.</summary>
     public List<string> iconPaths = [];
+
+    /// <summary>The drawn motif of the question photo, or null when the picture generator chooses one.</summary>
+    public Motif? foto;
+
+    /// <summary>The drawn motifs of the answer pictures in answer order (4, 1 or none), for the picture generator.</summary>
+    public List<Motif> imagenes = [];
 }

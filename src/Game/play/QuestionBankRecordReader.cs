@@ -32,7 +32,11 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
 
     private const int AnswerCount = 4;
 
-    private static readonly string[] Fields = [QuestionField, CorrectField, AnswersField, IconsField, ExplanationField, PictureAnswersField];
+    private static readonly string[] Fields =
+    [
+        QuestionField, CorrectField, AnswersField, IconsField, ExplanationField, PictureAnswersField,
+        QuestionBankMotifReader.PhotoField, QuestionBankMotifReader.PicturesField,
+    ];
 
     /// <summary>The record as a question, or null when it is not even an object.</summary>
     public Question? Read(JsonElement record)
@@ -61,6 +65,7 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
         question.soluciones = answers ?? [];
         question.iconPaths = icons ?? [];
         question.iconos = question.iconPaths.Select(path => resolveIcon?.Invoke(path)).ToList();
+        ReadMotifs(fields, question);
         return question;
     }
 
@@ -75,6 +80,19 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
         JsonValueKind.Null => "null",
         _ => "nothing",
     };
+
+    private void ReadMotifs(Dictionary<string, JsonElement> fields, Question question)
+    {
+        var motifs = new QuestionBankMotifReader(Report);
+        if (fields.TryGetValue(QuestionBankMotifReader.PhotoField, out var photo))
+        {
+            question.foto = motifs.ReadPhoto(photo);
+        }
+        if (fields.TryGetValue(QuestionBankMotifReader.PicturesField, out var pictures))
+        {
+            question.imagenes = motifs.ReadPictures(pictures, question.respuestasConImagen) ?? [];
+        }
+    }
 
     private Dictionary<string, JsonElement> CollectFields(JsonElement record)
     {

@@ -1,0 +1,140 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Dunmarrow.Game.Play;
+using Dunmarrow.Tools.ContentGen;
+
+namespace Dunmarrow.Tools.Tests;
+
+public sealed class ContentGenerationTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("dunmarrow-contentgen-").FullName;
+
+    [Fact]
+    public void Generation_writes_every_path_the_records_need_then_check_passes()
+    {
+        var (code, output, error) = Run("--bank", RepoRoot.SmallBank, "--out", folder);
+
+        Assert.True(code == ContentGenCommand.Ok, error);
+        var questions = Load(RepoRoot.SmallBank);
+        Assert.All(questions.SelectMany(ContentPlan.NeededBy), asset => Assert.True(asset.ExistsIn(folder), asset.AssetPath));
+        Assert.All(ContentPlan.Needed(questions), asset => Assert.True(asset.ExistsIn(folder), asset.AssetPath));
+        Assert.True(File.Exists(Path.Combine(folder, "IMAGENES", "FOTO_00002.png")));
+        Assert.True(File.Exists(Path.Combine(folder, "RESPUESTAS NIVELES", "NIVEL 003_00003.png")));
+        Assert.Contains("written", output);
+        Assert.Equal(ContentGenCommand.Ok, Run("--bank", RepoRoot.SmallBank, "--out", folder, "--check").Code);
+    }
+
+    [Fact]
+    public void A_second_run_rewrites_nothing_and_leaves_a_stamp_of_the_bank()
+    {
+        Run("--bank", RepoRoot.SmallBank, "--out", folder);
+        var photo = Path.Combine(folder, "IMAGENES", "FOTO_00000.png");
+        var before = File.GetLastWriteTimeUtc(photo);
+
+        var (code, output, _) = Run("--bank", RepoRoot.SmallBank, "--out", folder);
+
+        Assert.Equal(ContentGenCommand.Ok, code);
+        Assert.Contains(" 0 written", output);
+        Assert.Equal(before, File.GetLastWriteTimeUtc(photo));
+        var hash = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(RepoRoot.SmallBank)));
+        Assert.Equal($"contentgen {ContentStamp.GeneratorVersion}\nbank {hash}\n", File.ReadAllText(Path.Combine(folder, ContentStamp.FileName)));
+    }
+
+    [Fact]
+    public void Check_lists_what_is_missing_and_exits_1()
+    {
+        Run("--bank", RepoRoot.SmallBank, "--out", folder);
+        File.Delete(Path.Combine(folder, "RESPUESTAS NIVELES", "NIVEL 002_00001.png"));
+        File.Delete(Path.Combine(folder, "SONIDOS", "coin.wav"));
+        // A JPEG in place of a PNG is what the game's asset store would load, so it counts as present.
+        File.Move(Path.Combine(folder, "IMAGENES", "FOTO_00001.png"), Path.Combine(folder, "IMAGENES", "FOTO_00001.jpg"));
+
+        var (code, _, error) = Run("--bank", RepoRoot.SmallBank, "--out", folder, "--check");
+
+        Assert.Equal(ContentGenCommand.Failed, code);
+        var missing = error.Split('\n').Where(line => line.StartsWith("missing: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["missing: RESPUESTAS NIVELES/NIVEL 002_00001 (.png or .jpg or .jpeg)", "missing: SONIDOS/coin (.wav or .ogg)"], missing);
+    }
+
+    [Fact]
+    public void The_shipped_bank_needs_five_pictures_a_record_named_by_the_games_numbering()
+    {
+        var questions = Load(RepoRoot.QuestionBank);
+
+        var needed = ContentPlan.Needed(questions).Select(a => a.AssetPath).ToList();
+
+        Assert.Equal(needed.Count, needed.Distinct().Count());
+        Assert.Contains("IMAGENES/FOTO_00000", needed);
+        Assert.Contains("RESPUESTAS NIVELES/NIVEL 001_00000", needed);
+        Assert.Contains($"IMAGENES/FOTO_00{QuestionPaths.Number(questions.Count - 1)}", needed);
+        Assert.Contains($"RESPUESTAS NIVELES/NIVEL {QuestionPaths.Number(questions.Count)}_00003", needed);
+        Assert.Equal(questions.Count * 5, needed.Count(p => p.StartsWith("IMAGENES/", StringComparison.Ordinal) || p.StartsWith("RESPUESTAS NIVELES/", StringComparison.Ordinal)));
+        Assert.Superset(questions.SelectMany(q => q.iconPaths).ToHashSet(), needed.ToHashSet());
+        Assert.Equal(ContentPlan.Files(questions).Select(f => f.AssetPath).Order(), needed.Order());
+    }
+
+    [Fact]
+    public void Past_record_999_the_numbers_grow_a_digit()
+    {
+        var record = JsonNode.Parse(File.ReadAllText(RepoRoot.SmallBank))!["questions"]![2]!;
+        var records = Enumerable.Range(0, 1001).Select(i =>
+        {
+            var copy = record.DeepClone();
+            copy["pregunta"]!["es"] = $"¿Pregunta {i}?";
+            copy["pregunta"]!["en"] = $"Question {i}?";
+            return copy;
+        });
+        var bank = QuestionBank.Parse(new JsonObject { ["format"] = 1, ["questions"] = new JsonArray([.. records]) }.ToJsonString());
+
+        var needed = ContentPlan.Needed(bank.Questions).Select(a => a.AssetPath).ToList();
+
+        Assert.Contains("IMAGENES/FOTO_00999", needed);
+        Assert.Contains("IMAGENES/FOTO_001000", needed);
+        Assert.Contains("RESPUESTAS NIVELES/NIVEL 1001_00003", needed);
+    }
+
+    [Theory]
+    [InlineData("bad bank", "{\"format\": 1, \"questions\": []}", ContentGenCommand.Failed, "has problems")]
+    [InlineData("missing bank", null, ContentGenCommand.Failed, "cannot read the bank")]
+    public void A_bank_that_cannot_be_used_exits_1_and_writes_nothing(string fault, string? text, int expected, string message)
+    {
+        var bank = Path.Combine(folder, "bank.json");
+        if (text is not null)
+        {
+            File.WriteAllText(bank, text);
+        }
+        var output = Path.Combine(folder, "out");
+
+        var (code, _, error) = Run("--bank", bank, "--out", output);
+
+        Assert.True(code == expected, fault);
+        Assert.Contains(message, error);
+        Assert.False(Directory.Exists(output));
+    }
+
+    [Theory]
+    [InlineData("--bank")]
+    [InlineData("--colour")]
+    [InlineData("--out", "a", "extra")]
+    public void A_command_line_not_understood_exits_2(params string[] args)
+    {
+        Assert.Equal(ContentGenCommand.Usage, Run(args).Code);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static IReadOnlyList<Question> Load(string path)
+    {
+        var result = QuestionBank.Load(path);
+        Assert.True(result.IsValid, string.Join("\n", result.Problems));
+        return result.Questions;
+    }
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+        var code = ContentGenCommand.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+}

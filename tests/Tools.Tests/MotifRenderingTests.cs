@@ -1,0 +1,122 @@
+using Dunmarrow.Game.Play;
+using Dunmarrow.Tools.ContentGen.Motifs;
+using Dunmarrow.Tools.ContentGen.Pictures;
+
+namespace Dunmarrow.Tools.Tests;
+
+public sealed class MotifRenderingTests
+{
+    /// <summary>Every choice of every choice field of every kind, with the kind's required fields filled in.</summary>
+    public static TheoryData<string, Motif> EveryChoice()
+    {
+        var data = new TheoryData<string, Motif>();
+        foreach (var kind in QuestionBankMotifs.Kinds)
+        {
+            var fields = QuestionBankMotifs.FieldsOf(kind)!;
+            var choices = fields.Where(f => f.Type == QuestionBankMotifFieldType.Choice).ToList();
+            var variants = choices.Count == 0 ? [("", "")] : choices.SelectMany(f => f.Choices.Select(c => (f.Name, c))).ToList();
+            foreach (var (name, choice) in variants)
+            {
+                var texts = fields.Where(f => f.Required && f.Type != QuestionBankMotifFieldType.Colors).Select(f => (f.Name, Filler(f))).ToList();
+                if (name.Length > 0)
+                {
+                    texts.RemoveAll(t => t.Name == name);
+                    texts.Add((name, choice));
+                }
+                if (kind == "flag")
+                {
+                    texts.Add(("emblemColor", "#BC002D"));
+                }
+                if (texts.All(t => t.Name != "label"))
+                {
+                    texts.Add(("label", "1930"));
+                }
+                data.Add($"{kind} {choice}", Motif.Of(kind, ["#0E5A2E", "#FFFFFF"], [.. texts]));
+            }
+        }
+        return data;
+    }
+
+    /// <summary>Motifs a renderer could meet from a careless bank or a future kind: nothing in it may throw.</summary>
+    public static TheoryData<string, Motif> UnusualMotifs() => new()
+    {
+        { "jersey without colours", Motif.Of("jersey") },
+        { "jersey with an unknown pattern and a bad colour", Motif.Of("jersey", ["red", "#12345"], ("pattern", "zigzag")) },
+        { "jersey of one colour, widest label and number", Motif.Of("jersey", ["#FFFFFF"], ("pattern", "stripes"), ("number", "WWWWWWWWWWWWWW"), ("label", "WWWWWWWWWWWWWW")) },
+        { "black on black jersey", Motif.Of("jersey", ["#000000", "#000000", "#000000"], ("pattern", "sash"), ("number", "0")) },
+        { "flag without bands", Motif.Of("flag", [], ("emblem", "star")) },
+        { "flag of four vertical bands", Motif.Of("flag", ["#000000", "#FFFFFF", "#FF0000", "#00FF00"], ("layout", "v"), ("emblem", "cross"), ("emblemColor", "#FFFF00")) },
+        { "badge with one colour and accents", Motif.Of("badge", ["#FFFFFF"], ("initials", "ÁÉÍÑ")) },
+        { "badge with the same two colours", Motif.Of("badge", ["#3366CC", "#3366CC"], ("initials", "W"), ("shape", "circle")) },
+        { "scoreboard without teams", Motif.Of("scoreboard") },
+        { "scoreboard with long scores", Motif.Of("scoreboard", null, ("home", "ABC"), ("away", "XYZ"), ("homeScore", "10 (4)"), ("awayScore", "10 (5)"), ("label", "WWWWWWWWWWWWWW")) },
+        { "pitch with an unknown diagram", Motif.Of("pitch", null, ("diagram", "scissor-kick")) },
+        { "formation that does not add up", Motif.Of("pitch", null, ("diagram", "formation"), ("label", "9-9-9")) },
+        { "stadium without a name", Motif.Of("stadium") },
+        { "number without text", Motif.Of("number") },
+        { "number of fourteen characters", Motif.Of("number", null, ("text", "12345678901234"), ("label", "WWWWWWWWWWWWWW")) },
+        { "boot with a white upper", Motif.Of("boot", ["#FFFFFF", "#FFFFFF"]) },
+        { "card of an unknown colour", Motif.Of("card", null, ("color", "blue")) },
+        { "unknown kind", Motif.Of("hat", ["#FF0000"]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryChoice))]
+    [MemberData(nameof(UnusualMotifs))]
+    public void Motif_renders_as_a_full_photo_and_a_banner(string motif, Motif value)
+    {
+        var photo = PngCheck.Read(QuestionPhoto.Render(value, seed: 7));
+        var banner = PngCheck.Read(AnswerBanner.Render(value));
+
+        Assert.Equal((QuestionPhoto.Width, QuestionPhoto.Height, 1.0), photo);
+        Assert.Equal((AnswerBanner.Width, AnswerBanner.Height), (banner.Width, banner.Height));
+        // The banner is a rounded panel: only its corners are left clear.
+        Assert.True(banner.Covered is >= 0.97 and <= 1.0, $"{motif}: the banner covers {banner.Covered:P1}");
+    }
+
+    [Fact]
+    public void Every_kind_of_the_bank_has_its_own_painter()
+    {
+        Assert.Equal(QuestionBankMotifs.Kinds.Order(), MotifPainter.Kinds.Order());
+    }
+
+    [Fact]
+    public void The_same_motifs_render_to_the_same_bytes()
+    {
+        Motif[] motifs =
+        [
+            Motif.Of("jersey", ["#75AADB", "#FFFFFF"], ("pattern", "stripes"), ("number", "10"), ("label", "1986")),
+            Motif.Of("ball"),
+            Motif.Of("pitch", null, ("diagram", "free-kick")),
+            Motif.Of("stadium", ["#1E7B34"], ("label", "Maracanã")),
+        ];
+
+        foreach (var motif in motifs)
+        {
+            Assert.Equal(QuestionPhoto.Render(motif, seed: 3), QuestionPhoto.Render(motif, seed: 3));
+            Assert.Equal(AnswerBanner.Render(motif), AnswerBanner.Render(motif));
+        }
+        Assert.Equal(AnswerBanner.RenderText("Alemania Federal"), AnswerBanner.RenderText("Alemania Federal"));
+        Assert.NotEqual(QuestionPhoto.Render(motifs[1], seed: 3), QuestionPhoto.Render(motifs[1], seed: 4));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("11")]
+    [InlineData("Estadio Centenario de Montevideo, Uruguay")]
+    [InlineData("Brasil 🇧🇷 ⚽")]
+    public void Text_banners_take_any_answer_text(string text)
+    {
+        var banner = PngCheck.Read(AnswerBanner.RenderText(text));
+
+        Assert.Equal((AnswerBanner.Width, AnswerBanner.Height), (banner.Width, banner.Height));
+        Assert.InRange(banner.Covered, 0.97, 1.0);
+    }
+
+    private static string Filler(QuestionBankMotifField field) => field.Type switch
+    {
+        QuestionBankMotifFieldType.Choice => field.Choices[0],
+        QuestionBankMotifFieldType.Letters => new string('A', field.Max),
+        _ => "12",
+    };
+}

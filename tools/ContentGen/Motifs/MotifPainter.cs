@@ -1,0 +1,58 @@
+using Dunmarrow.Game.Play;
+using SkiaSharp;
+
+namespace Dunmarrow.Tools.ContentGen.Motifs;
+
+/// <summary>Draws any motif kind fitted into a box, keeping its shape, with a soft shadow under it.</summary>
+internal static class MotifPainter
+{
+    private static readonly Dictionary<string, IMotifPainter> Painters = new(StringComparer.Ordinal)
+    {
+        ["jersey"] = new JerseyPainter(),
+        ["flag"] = new FlagPainter(),
+        ["trophy"] = new TrophyPainter(),
+        ["badge"] = new BadgePainter(),
+        ["scoreboard"] = new ScoreboardPainter(),
+        ["pitch"] = new PitchPainter(),
+        ["stadium"] = new StadiumPainter(),
+        ["ball"] = new BallPainter(),
+        ["number"] = new NumberPainter(),
+        ["boot"] = new BootPainter(),
+        ["whistle"] = new WhistlePainter(),
+        ["card"] = new CardPainter(),
+    };
+
+    /// <summary>The kinds this painter can draw.</summary>
+    public static IReadOnlyCollection<string> Kinds => Painters.Keys;
+
+    /// <summary>The painter of <paramref name="kind"/>; a ball for a kind it does not know, so nothing is left blank.</summary>
+    public static IMotifPainter For(string kind) => Painters.GetValueOrDefault(kind) ?? Painters["ball"];
+
+    /// <summary>The motif's label when its painter leaves the label to the caller (or <paramref name="withOwnLabel"/> is false).</summary>
+    public static string? OuterLabel(Motif motif, bool withOwnLabel) =>
+        withOwnLabel && For(motif.Kind).HasOwnLabel ? null : motif.Text("label");
+
+    /// <summary>The motif's shape, width over height, with or without its own label.</summary>
+    public static float Aspect(Motif motif, bool withOwnLabel)
+    {
+        var size = For(motif.Kind).Size(motif, withOwnLabel);
+        return size.Width / size.Height;
+    }
+
+    /// <summary>Paints <paramref name="motif"/> as large as fits in <paramref name="box"/>, centred, with a shadow.</summary>
+    public static void Draw(SKCanvas canvas, SKRect box, Motif motif, bool withOwnLabel)
+    {
+        var painter = For(motif.Kind);
+        var size = painter.Size(motif, withOwnLabel);
+        var scale = MathF.Min(box.Width / size.Width, box.Height / size.Height);
+        var shadow = 4 * scale * (size.Height / 100f);
+        Art.Effects.WithShadow(canvas, offsetY: MathF.Max(1.5f, shadow), blur: MathF.Max(1.5f, shadow * 1.2f), alpha: 0.35f, () =>
+        {
+            canvas.Save();
+            canvas.Translate(box.MidX - (size.Width * scale / 2), box.MidY - (size.Height * scale / 2));
+            canvas.Scale(scale);
+            painter.Paint(canvas, motif, withOwnLabel);
+            canvas.Restore();
+        });
+    }
+}

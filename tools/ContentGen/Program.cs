@@ -1,0 +1,3 @@
+using Dunmarrow.Tools.ContentGen;
+
+return ContentGenCommand.Run(args, Console.Out, Console.Error);
