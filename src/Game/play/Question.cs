@@ -29,6 +29,9 @@ public sealed class Question
     /// <summary>The answers are the four numbered answer pictures rather than texts.</summary>
     public bool respuestasConImagen;
 
+    /// <summary>The topic the question belongs to (World Cups, clubs, rules…), for statistics.</summary>
+    public string tema = "";
+
     /// <summary>The asset paths of the icons as the bank names them, kept for tools and checks.</summary>
     public List<string> iconPaths = [];
 

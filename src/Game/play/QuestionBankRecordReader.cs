@@ -27,6 +27,9 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
     /// <summary>The field of the picture-answer switch.</summary>
     public const string PictureAnswersField = "respuestasConImagen";
 
+    /// <summary>The field of the topic the question belongs to.</summary>
+    public const string TopicField = "tema";
+
     /// <summary>The language entries of a bilingual text, in game language order: Spanish, then English.</summary>
     public static readonly string[] LanguageKeys = ["es", "en"];
 
@@ -35,7 +38,7 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
     private static readonly string[] Fields =
     [
         QuestionField, CorrectField, AnswersField, IconsField, ExplanationField, PictureAnswersField,
-        QuestionBankMotifReader.PhotoField, QuestionBankMotifReader.PicturesField,
+        QuestionBankMotifReader.PhotoField, QuestionBankMotifReader.PicturesField, TopicField,
     ];
 
     /// <summary>The record as a question, or null when it is not even an object.</summary>
@@ -66,6 +69,10 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
         question.iconPaths = icons ?? [];
         question.iconos = question.iconPaths.Select(path => resolveIcon?.Invoke(path)).ToList();
         ReadMotifs(fields, question);
+        if (fields.ContainsKey(TopicField))
+        {
+            question.tema = ReadText(fields, TopicField, QuestionBankLimits.MaxAnswerChars) ?? "";
+        }
         return question;
     }
 
