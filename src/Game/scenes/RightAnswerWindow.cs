@@ -10,8 +10,8 @@ public static class RightAnswerWindow
     public static AnimationSender Build(GameRefs refs)
     {
         var (window, card) = WindowFactory.Modal(refs.Canvas, "RightAnswer", 50, 860);
-        var header = UiKit.Box(card, "Header", 0, 0, 484, 96, Theme.Right, Theme.CardRadius);
         UiKit.Box(card, "HeaderBase", 0, 60, 484, 36, Theme.Right);
+        var header = UiKit.Box(card, "Header", 0, 0, 484, 96, Theme.Right, Theme.CardRadius);
         UiKit.Say(header.Owner, "Title", 0, 6, 484, 64, "✓  ¡Correcto!", "✓  Correct!", Theme.Headline, Theme.White);
         var level = UiKit.Label(header.Owner, "Level", 142, 64, 200, 24, "", Theme.Tiny, new Rgba(1, 1, 1, 0.85f));
         level.Owner.AddComponent<LevelCounter>();
@@ -20,6 +20,7 @@ public static class RightAnswerWindow
         var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 420, 220, Theme.White, 22);
         photo.HideWhenEmpty = true;
         var answer = UiKit.Label(card, "RightAnswer", 24, 342, 436, 50, "", Theme.Headline, Theme.Ink);
+        card.AddComponent<TextAnswerOnly>(t => t.target = answer.Owner);
         var reward = UiKit.Label(card, "Reward", 142, 392, 140, 30, "+25", Theme.Body, Theme.GoldDeep, TextAlignment.MiddleRight);
         reward.Owner.AddComponent<RewardLabel>();
         var coin = UiKit.Box(card, "Coin", 290, 394, 26, 26, Theme.Gold, 13);
