@@ -76,8 +76,12 @@ public static class ScriptParser
                 }
                 return new ScriptCommand(line, ScriptVerb.Frames) { Frames = frames };
             case "press":
-                Expect(line, verb, args, 1, "NAME");
-                return new ScriptCommand(line, ScriptVerb.Press) { Text = args[0] };
+                if (args.Length == 0)
+                {
+                    throw new ScriptException(line, "press: expected 'press NAME'");
+                }
+                // Answer buttons are named after their answer, which may hold blanks ("press FC Barcelona").
+                return new ScriptCommand(line, ScriptVerb.Press) { Text = string.Join(' ', args) };
             case "click":
                 Expect(line, verb, args, 2, "X Y");
                 var point = new Vector2((float)Number(line, args[0]), (float)Number(line, args[1]));
