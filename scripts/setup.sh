@@ -51,7 +51,8 @@ fi
 dotnet build "$root/Dunmarrow.slnx" -c Release -nologo -v quiet >&2
 
 # The game's pictures and sounds are drawn from the question bank by tools/ContentGen. Its stamp holds the generator's
-# version and the bank's SHA-256; while both still match and the folders are there, dotnet is not started at all.
+# version and the bank's SHA-256; while both still match, no generator source is newer than the stamp and the folders
+# are there, dotnet is not started at all.
 content="$root/content"
 bank="$content/questions.json"
 version="$(sed -n 's/.*const int GeneratorVersion = \([0-9][0-9]*\);.*/\1/p' "$root/tools/ContentGen/ContentStamp.cs")"
@@ -61,6 +62,9 @@ if [[ -f "$content/.contentgen-stamp" ]]; then
   current="$(cat "$content/.contentgen-stamp")"
 fi
 generated=1
+if [[ -f "$content/.contentgen-stamp" ]] && [[ -n "$(find "$root/tools/ContentGen" -path '*/bin' -prune -o -path '*/obj' -prune -o -type f -newer "$content/.contentgen-stamp" -print -quit)" ]]; then
+  generated=0
+fi
 for folder in IMAGENES "RESPUESTAS NIVELES" ICONOS BANDERAS UI FONDOS RULETA SONIDOS; do
   [[ -d "$content/$folder" ]] || generated=0
 done

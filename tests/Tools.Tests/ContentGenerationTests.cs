@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Tools.ContentGen;
+using Dunmarrow.Tools.ContentGen.Pictures;
 
 namespace Dunmarrow.Tools.Tests;
 
@@ -92,6 +93,16 @@ public sealed class ContentGenerationTests : IDisposable
         Assert.Contains("IMAGENES/FOTO_00999", needed);
         Assert.Contains("IMAGENES/FOTO_001000", needed);
         Assert.Contains("RESPUESTAS NIVELES/NIVEL 1001_00003", needed);
+    }
+
+    [Fact]
+    public void Answer_picture_0_carries_the_right_answer_and_the_others_follow_in_bank_order()
+    {
+        var question = Load(RepoRoot.SmallBank)[2];
+
+        var texts = Enumerable.Range(0, ContentPlan.AnswerPictures).Select(k => AnswerBanner.TextOf(question, k));
+
+        Assert.Equal(["90", "80", "100", "60"], texts);
     }
 
     [Theory]

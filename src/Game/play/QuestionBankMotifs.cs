@@ -65,8 +65,4 @@ public static class QuestionBankMotifs
 
     /// <summary>The fields of <paramref name="kind"/>, or null when it is not a motif kind.</summary>
     public static IReadOnlyList<QuestionBankMotifField>? FieldsOf(string kind) => Shapes.GetValueOrDefault(kind);
-
-    /// <summary>The allowed words of a choice field of <paramref name="kind"/>; empty when there is no such choice field.</summary>
-    public static IReadOnlyList<string> Choices(string kind, string field) =>
-        FieldsOf(kind)?.FirstOrDefault(f => f.Name == field)?.Choices ?? [];
 }

@@ -34,14 +34,6 @@ internal static class Effects
         canvas.Restore();
     }
 
-    /// <summary>A soft blurred fill of <paramref name="path"/>, for cast shadows on the ground.</summary>
-    public static void SoftFill(SKCanvas canvas, SKPath path, SKColor color, float blur)
-    {
-        using var mask = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = mask };
-        canvas.DrawPath(path, paint);
-    }
-
     /// <summary>A soft blurred oval, for a shadow under a standing object.</summary>
     public static void SoftOval(SKCanvas canvas, SKRect oval, SKColor color, float blur)
     {

@@ -34,10 +34,6 @@ internal static class Texts
         Draw(canvas, text, x, y, size, maxWidth, SKTextAlign.Center, paint => paint.Color = fill);
     }
 
-    /// <summary>Draws one centred line filled with <paramref name="shader"/>.</summary>
-    public static void Shaded(SKCanvas canvas, string text, float x, float y, float size, SKShader shader, float maxWidth = float.MaxValue) =>
-        Draw(canvas, text, x, y, size, maxWidth, SKTextAlign.Center, paint => paint.Shader = shader);
-
     /// <summary>How wide <paramref name="text"/> is at <paramref name="size"/>.</summary>
     public static float Width(string text, float size)
     {

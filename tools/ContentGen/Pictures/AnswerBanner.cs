@@ -19,11 +19,21 @@ internal static class AnswerBanner
 
     private const float Radius = 24;
 
+    private const int LightsSeed = 17;
+
     /// <summary>The PNG bytes of answer picture <paramref name="k"/> of <paramref name="question"/>.</summary>
     public static byte[] Render(Question question, int k)
     {
         var motif = question.respuestasConImagen || k == 0 ? question.imagenes.ElementAtOrDefault(k) : null;
-        return motif is not null ? Render(motif) : RenderText(question.soluciones.ElementAtOrDefault(k) ?? "");
+        return motif is not null ? Render(motif) : RenderText(TextOf(question, k));
+    }
+
+    /// <summary>The answer text banner <paramref name="k"/> shows: the right answer first, then the others in bank order.</summary>
+    public static string TextOf(Question question, int k)
+    {
+        // Picture 0 is always the right answer's; in picture-answer records the bank already lists it first.
+        var others = question.soluciones.Where(answer => !string.Equals(answer, question.correcta, StringComparison.Ordinal));
+        return Enumerable.Prepend(others, question.correcta).ElementAtOrDefault(k) ?? "";
     }
 
     /// <summary>The PNG bytes of a banner showing <paramref name="motif"/>.</summary>
@@ -31,7 +41,8 @@ internal static class AnswerBanner
     {
         var panel = new SKRect(0, 0, Width, Height);
         using var shape = Shapes.RoundRect(panel, Radius);
-        Effects.Clipped(canvas, shape, () => Backdrop.Paint(canvas, Width, Height, Backdrop.HasGrass(motif.Kind) ? "jersey" : motif.Kind, motif.Kind.Length));
+        // Grass would crowd a picture this flat, so banners keep the plain ground.
+        Effects.Clipped(canvas, shape, () => Backdrop.Paint(canvas, Width, Height, motif.Kind, LightsSeed, grass: false));
         using var rim = Paints.Stroke(Colors.Fade(SKColors.White, 0.22f), 2);
         canvas.DrawRoundRect(Inset(panel, 1), Radius - 1, Radius - 1, rim);
         var label = MotifPainter.OuterLabel(motif, withOwnLabel: false);

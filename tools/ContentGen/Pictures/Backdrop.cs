@@ -28,11 +28,10 @@ internal static class Backdrop
     /// <summary>True when the kind stands on grass in the photo.</summary>
     public static bool HasGrass(string kind) => kind is "ball" or "boot";
 
-    /// <summary>The two tones of the kind's ground, top and bottom.</summary>
-    public static (SKColor Top, SKColor Bottom) TonesOf(string kind) => Tones.GetValueOrDefault(kind, Tones["jersey"]);
+    private static (SKColor Top, SKColor Bottom) TonesOf(string kind) => Tones.GetValueOrDefault(kind, Tones["jersey"]);
 
-    /// <summary>Paints the ground over the whole <paramref name="width"/>×<paramref name="height"/> picture.</summary>
-    public static void Paint(SKCanvas canvas, float width, float height, string kind, int seed)
+    /// <summary>Paints the ground over the whole <paramref name="width"/>×<paramref name="height"/> picture, with grass where the kind stands on it and <paramref name="grass"/> allows.</summary>
+    public static void Paint(SKCanvas canvas, float width, float height, string kind, int seed, bool grass = true)
     {
         var (top, bottom) = TonesOf(kind);
         var all = new SKRect(0, 0, width, height);
@@ -51,7 +50,7 @@ internal static class Backdrop
         {
             PaintStars(canvas, width, height * 0.45f, seed);
         }
-        if (HasGrass(kind))
+        if (grass && HasGrass(kind))
         {
             PaintGrass(canvas, width, height);
         }
