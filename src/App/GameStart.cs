@@ -15,6 +15,13 @@ public static class GameStart
     /// <summary>Names another content folder (for tests and packaged builds).</summary>
     public const string ContentVariable = "DUNMARROW_CONTENT";
 
+    /// <summary>
+    /// The version the game compares with the published one: the app's version without its build metadata (the text
+    /// after "+", which names the commit), as a store reports the version of an installed app.
+    /// </summary>
+    public static string AppVersion => CommandLine.Version.Split('+')[0];
+
+    /// <summary>Installs the game into the world with the options' language, remote settings and player.</summary>
     public static void Install(World world, AppOptions options)
     {
         var content = GameInstaller.FindContent(Environment.GetEnvironmentVariable(ContentVariable), AppContext.BaseDirectory)
@@ -28,7 +35,7 @@ public static class GameStart
             world.Provide<IAutoplay>(new AutoplayBot(options.Seed ?? 0));
         }
         var language = options.Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        GameInstaller.Install(world, new GameSetup(content, language, CommandLine.Version));
+        GameInstaller.Install(world, new GameSetup(content, language, AppVersion, options.RemoteConfig));
         if (options.Language is { } chosen)
         {
             // Choosing the language on the command line is the same as choosing it in the game; it is saved only once

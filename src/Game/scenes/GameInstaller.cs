@@ -3,13 +3,20 @@ using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Services.RemoteConfig;
 
 namespace Dunmarrow.Game.Scenes;
 
-/// <summary>Puts the game into a world: its content, its services and its two scenes, starting on the splash.</summary>
+/// <summary>
+/// Puts the game into a world: its content, its services (the remote settings among them) and its two scenes,
+/// starting on the splash.
+/// </summary>
 public static class GameInstaller
 {
     public const string BankFile = "questions.json";
+
+    /// <summary>The remote settings read when no other source is named: the published defaults.</summary>
+    public const string RemoteConfigFile = "remote-config.json";
 
     /// <summary>Installs the game; a question bank with faults is refused before anything is shown or saved.</summary>
     public static void Install(World world, GameSetup setup)
@@ -24,6 +31,8 @@ public static class GameInstaller
         world.Provide(assets);
         world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
         UiInput.Install(world);
+        var remote = setup.RemoteConfig ?? Path.Combine(setup.ContentRoot, RemoteConfigFile);
+        world.Provide<IRemoteConfigService>(new JsonRemoteConfigService(remote, world.Log, TimeProvider.System));
         var questions = bank.Questions.ToList();
         foreach (var q in questions)
         {

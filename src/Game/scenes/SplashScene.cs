@@ -6,7 +6,10 @@ using Dunmarrow.Game.Screens;
 
 namespace Dunmarrow.Game.Scenes;
 
-/// <summary>The start-up scene: the game's name and a bouncing ball while the game scene gets ready.</summary>
+/// <summary>
+/// The start-up scene: the game's name and a bouncing ball while the game scene gets ready, and the remote settings,
+/// which stay for the whole run and use the splash's wait to arrive.
+/// </summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
@@ -33,5 +36,6 @@ public static class SplashScene
             dot.Owner.AddComponent<AnimationPlayer>(p => p.AddState("Bounce", bounce)).Play("Bounce");
         }
         canvas.AddComponent<SplashScreen>();
+        RemoteConfigObject.Build(world);
     }
 }
