@@ -29,6 +29,7 @@ public static class GameInstaller
         }
         var assets = new AssetStore(setup.ContentRoot, world.Log);
         world.Provide(assets);
+        world.Provide(AnswerGlossary.Load(Path.Combine(setup.ContentRoot, AnswerGlossary.FileName), world.Log));
         world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
         UiInput.Install(world);
         var remote = setup.RemoteConfig ?? Path.Combine(setup.ContentRoot, RemoteConfigFile);

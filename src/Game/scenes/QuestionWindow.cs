@@ -97,7 +97,7 @@ public static class QuestionWindow
         var obj = button.Owner;
         // The answer's text comes first among the button's children: the board and the turn both write the first text.
         var textHolder = UiKit.At(obj, "TextHolder", 76, 0, 320, 72);
-        UiKit.Label(textHolder, "AnswerText", 0, 0, 320, 72, "", Theme.Body + 2, Theme.Ink, TextAlignment.MiddleLeft);
+        var answerText = UiKit.Label(textHolder, "AnswerText", 0, 0, 320, 72, "", Theme.Body + 2, Theme.Ink, TextAlignment.MiddleLeft);
         var badge = UiKit.Box(obj, "Badge", 16, 14, 44, 44, Theme.Badge, 22);
         badge.BackColor = Rgba.FromHex("#4A5650");
         UiKit.Label(badge.Owner, "Letter", 0, 0, 44, 44, Letters[i], Theme.Small, Theme.Ink);
@@ -106,7 +106,8 @@ public static class QuestionWindow
         icon.Owner.Rect.Stretch();
         icon.PreserveAspect = true;
         icon.HideWhenEmpty = true;
-        obj.AddComponent<ButtonAnimation>(b => b.icono = iconHolder);
+        var turn = obj.AddComponent<ButtonAnimation>(b => b.icono = iconHolder);
+        answerText.Owner.AddComponent<AnswerTranslation>(t => t.turn = turn);
         obj.AddComponent<AnswerModeLayout>(l => l.holder = iconHolder);
         obj.LocalScale = Vector3.Zero;
         obj.AddComponent<AnimationPlayer>(p =>

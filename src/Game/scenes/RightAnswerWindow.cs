@@ -21,6 +21,7 @@ public static class RightAnswerWindow
         photo.HideWhenEmpty = true;
         var answer = UiKit.Label(card, "RightAnswer", 24, 342, 436, 50, "", Theme.Headline, Theme.Ink);
         card.AddComponent<TextAnswerOnly>(t => t.target = answer.Owner);
+        answer.Owner.AddComponent<AnswerTranslation>();
         var reward = UiKit.Label(card, "Reward", 142, 392, 140, 30, "+25", Theme.Body, Theme.GoldDeep, TextAlignment.MiddleRight);
         reward.Owner.AddComponent<RewardLabel>();
         var coin = UiKit.Box(card, "Coin", 290, 394, 26, 26, Theme.Gold, 13);
