@@ -15,6 +15,7 @@ public sealed class ScriptParserTests
 
               frames 3
             press Play
+            press FC  Barcelona
             click 270.5 100
             key Enter
             key b
@@ -30,12 +31,13 @@ public sealed class ScriptParserTests
                 new ScriptCommand(2, ScriptVerb.Frames) { Frames = 30 },
                 new ScriptCommand(4, ScriptVerb.Frames) { Frames = 3 },
                 new ScriptCommand(5, ScriptVerb.Press) { Text = "Play" },
-                new ScriptCommand(6, ScriptVerb.Click) { Point = new Vector2(270.5f, 100) },
-                new ScriptCommand(7, ScriptVerb.Key) { Key = Key.Enter },
-                new ScriptCommand(8, ScriptVerb.Key) { Key = Key.B },
-                new ScriptCommand(9, ScriptVerb.Shot) { Text = "out/menu.png" },
-                new ScriptCommand(10, ScriptVerb.Dump) { Text = "out/menu.json" },
-                new ScriptCommand(11, ScriptVerb.Quit),
+                new ScriptCommand(6, ScriptVerb.Press) { Text = "FC Barcelona" },
+                new ScriptCommand(7, ScriptVerb.Click) { Point = new Vector2(270.5f, 100) },
+                new ScriptCommand(8, ScriptVerb.Key) { Key = Key.Enter },
+                new ScriptCommand(9, ScriptVerb.Key) { Key = Key.B },
+                new ScriptCommand(10, ScriptVerb.Shot) { Text = "out/menu.png" },
+                new ScriptCommand(11, ScriptVerb.Dump) { Text = "out/menu.json" },
+                new ScriptCommand(12, ScriptVerb.Quit),
             ],
             commands);
     }
