@@ -2,6 +2,7 @@ using Dunmarrow.Engine.Assets;
 using Dunmarrow.Engine.Audio;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Rendering;
+using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Game;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Screens;
@@ -62,6 +63,8 @@ public static class GameScene
         game.exitWindow = refs.ExitConfirm;
         game.update = refs.Update;
 
+        AddClickSound(canvas, game, assets?.LoadSound("SONIDOS/click"));
+
         var windows = world.CreateObject("WindowManager");
         windows.AddComponent<AnimationManager>(m =>
         {
@@ -83,6 +86,25 @@ public static class GameScene
             b.resetValues = refs.ResetConfirm;
             b.mainMusic = assets?.LoadSound("SONIDOS/music_menu");
         });
+    }
+
+    /// <summary>Every button of the game clicks, through the effects source so the sound switch silences it.</summary>
+    private static void AddClickSound(SceneObject canvas, GameManager game, SoundClip? click)
+    {
+        if (click is null)
+        {
+            return;
+        }
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            button.AddListener(() =>
+            {
+                if (game.isSound)
+                {
+                    game.soundSource?.PlayOneShot(click);
+                }
+            });
+        }
     }
 
     /// <summary>Windows are made in drawing order: later ones lie over earlier ones.</summary>

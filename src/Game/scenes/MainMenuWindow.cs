@@ -21,6 +21,7 @@ public static class MainMenuWindow
         var play = UiKit.Plain(root, "PlayButton", 70, 470, 400, 96, Theme.Gold, () =>
         {
             window.PlayAnimation("Exit");
+            refs.Game.ChangeMusic(refs.Sound("music_play"));
             refs.Game.SeleccionarCategoria(0);
         });
         UiKit.Say(play.Owner, "Caption", 0, 0, 400, 96, "▶  JUGAR", "▶  PLAY", 40, Theme.GoldInk);
