@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -23,6 +24,7 @@ public static class GameInstaller
         var assets = new AssetStore(setup.ContentRoot, world.Log);
         world.Provide(assets);
         world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
+        world.Provide(AdSettings.Load(Path.Combine(setup.ContentRoot, AdSettings.FileName), world.Log));
         UiInput.Install(world);
         var questions = bank.Questions.ToList();
         foreach (var q in questions)

@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Animation;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Rendering;
 using Dunmarrow.Game.Screens;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -33,5 +34,7 @@ public static class SplashScene
             dot.Owner.AddComponent<AnimationPlayer>(p => p.AddState("Bounce", bounce)).Play("Bounce");
         }
         canvas.AddComponent<SplashScreen>();
+        // Last, after the remote configuration: advertising reads its test switch when it is created.
+        ADManager.Create(world);
     }
 }
