@@ -41,7 +41,8 @@ internal static class HouseBannerView
         var textWidth = w - textLeft - badgeWidth - 16;
         UiKit.Label(root, "Brand", textLeft, 6, textWidth, 15, "DUNMARROW", 12, Theme.White, TextAlignment.MiddleLeft);
         var (es, en) = HouseCreatives.BannerLine(banner.Creative);
-        UiKit.Say(root, "Line", textLeft, 20, textWidth, 24, es, en, 17, Theme.Gold, TextAlignment.MiddleLeft);
+        // One line that shrinks to fit rather than wrapping out of the strip.
+        UiKit.Say(root, "Line", textLeft, 20, textWidth, 24, es, en, 17, Theme.Gold, TextAlignment.MiddleLeft).Wrap = false;
 
         var test = AdIds.IsSample(banner.AdUnitId);
         var badge = UiKit.Box(root, "AdBadge", w - badgeWidth - 12, (h - 20) / 2, badgeWidth, 20, test ? Theme.Heart : Theme.Gold, 6);

@@ -8,7 +8,7 @@ internal static class HouseCreatives
     [
         ("¡Invita a un amigo!", "Invite a friend!"),
         ("¡Gira la ruleta de premios!", "Spin the prize wheel!"),
-        ("Bombas y lupas en la tienda", "Bombs and magnifiers in the shop"),
+        ("¡Pásate por la tienda!", "Visit the shop!"),
     ];
 
     /// <summary>The interstitials' cards.</summary>
