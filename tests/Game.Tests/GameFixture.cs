@@ -9,6 +9,7 @@ using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Scenes;
 using Dunmarrow.Game.Screens;
 using Dunmarrow.Game.Services;
+using Dunmarrow.Game.Services.Ads;
 
 namespace Dunmarrow.Game.Tests;
 
@@ -125,10 +126,39 @@ internal sealed class GameFixture : IDisposable
         Run(0.8f);
     }
 
+    /// <summary>The house ad network of <see cref="StartAds"/>, or none before it.</summary>
+    public HouseAdNetwork? AdNetwork { get; private set; }
+
+    /// <summary>
+    /// Starts advertising in this world as the splash scene does, on a network whose loads end at once unless the
+    /// options say otherwise; its first frame is the next one.
+    /// </summary>
+    public ADManager StartAds(HouseAdOptions? options = null, AdSettings? settings = null)
+    {
+        AdNetwork = new HouseAdNetwork(World, options ?? new HouseAdOptions { WaitForLoad = static _ => Task.CompletedTask });
+        World.Provide(AdNetwork);
+        if (settings is not null)
+        {
+            World.Provide(settings);
+        }
+        return ADManager.Create(World);
+    }
+
+    /// <summary>Waits until the ad network has reported everything it has in hand, then runs the frame that handles it.</summary>
+    public void SettleAds()
+    {
+        if (AdNetwork is null || !AdNetwork.WaitUntilIdle(TimeSpan.FromSeconds(10)))
+        {
+            throw new InvalidOperationException("the ad network did not settle");
+        }
+        Step();
+    }
+
     public void Dispose()
     {
         // The game's singletons are static; a finished test must not hand its own to the next one.
         RemoteConfigMain.instance = null;
+        ADManager.instance = null;
         GameManager.instance = null;
         CorrectasEincorrectas.instance = null;
         AnimationManager.instance = null;

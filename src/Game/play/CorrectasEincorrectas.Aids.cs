@@ -1,6 +1,7 @@
 using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Game;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Play;
 
@@ -22,6 +23,7 @@ public sealed partial class CorrectasEincorrectas
             }
             if (gm.bombs <= 0 && gm.gold < gm.comprarUnoPrecio)
             {
+                AskForVideo(buyOne: true);
                 return;
             }
             var active = 0;
@@ -68,6 +70,7 @@ public sealed partial class CorrectasEincorrectas
         }
         if (gm.lupa <= 0 && gm.gold < gm.quitarTodos)
         {
+            AskForVideo(buyOne: false);
             return;
         }
         canDestryoAgain = false;
@@ -102,6 +105,20 @@ public sealed partial class CorrectasEincorrectas
         {
             canDestryoAgain = true;
         }
+    }
+
+    /// <summary>An aid that cannot be paid offers a rewarded video paying its price, unless one is already under way.</summary>
+    private static void AskForVideo(bool buyOne)
+    {
+        if (ADManager.instance is not { onlyRewardOnce: false } ads)
+        {
+            return;
+        }
+        ads.shoop = false;
+        ads.inGame = false;
+        ads.comprarUno = buyOne;
+        ads.quitarTodos = !buyOne;
+        ads.Display_Reward_Video();
     }
 
     /// <summary>After a right answer every wrong answer turns face down, at no cost.</summary>

@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Services;
 using Dunmarrow.Game.Services.RemoteConfig;
 
 namespace Dunmarrow.Game.Scenes;
@@ -31,6 +32,7 @@ public static class GameInstaller
         world.Provide(assets);
         world.Provide(AnswerGlossary.Load(Path.Combine(setup.ContentRoot, AnswerGlossary.FileName), world.Log));
         world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
+        world.Provide(AdSettings.Load(Path.Combine(setup.ContentRoot, AdSettings.FileName), world.Log));
         UiInput.Install(world);
         var remote = setup.RemoteConfig ?? Path.Combine(setup.ContentRoot, RemoteConfigFile);
         world.Provide<IRemoteConfigService>(new JsonRemoteConfigService(remote, world.Log, TimeProvider.System));

@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Animation;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Rendering;
 using Dunmarrow.Game.Screens;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -37,5 +38,7 @@ public static class SplashScene
         }
         canvas.AddComponent<SplashScreen>();
         RemoteConfigObject.Build(world);
+        // Last, after the remote configuration: advertising reads its test switch when it is created.
+        ADManager.Create(world);
     }
 }
