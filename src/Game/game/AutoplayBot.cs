@@ -1,6 +1,7 @@
 using System.Globalization;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Input;
 using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Screens;
@@ -47,6 +48,11 @@ public sealed class AutoplayBot(int seed, float rightChance = 0.75f, float think
 
     private bool Act(World world, GameManager gm)
     {
+        // A full-screen ad lies over the game: close it as soon as it lets itself be closed.
+        if (UiInput.Press(world, "AdCloseButton"))
+        {
+            return true;
+        }
         if (IsOpen(gm.winFinalWindow))
         {
             return Finish(world, "final");

@@ -10,10 +10,10 @@ public sealed class AnswerModeLayout : Component
     public SceneObject? holder;
 
     /// <summary>Icon place for text answers: x, y, width, height inside the button.</summary>
-    public (float X, float Y, float W, float H) iconPlace = (404, 8, 56, 56);
+    public (float X, float Y, float W, float H) iconPlace = (404, 6, 56, 56);
 
     /// <summary>Picture place for picture answers.</summary>
-    public (float X, float Y, float W, float H) picturePlace = (76, 4, 384, 64);
+    public (float X, float Y, float W, float H) picturePlace = (76, 3, 384, 62);
 
     private bool? pictures;
 

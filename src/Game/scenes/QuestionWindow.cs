@@ -20,13 +20,13 @@ public static class QuestionWindow
         var display = root.AddComponent<TextController>();
         TopBar(refs, root, window, display);
 
-        var photoCard = UiKit.Box(root, "PhotoCard", 32, 100, 476, 300, Theme.PhotoBack, Theme.CardRadius, shadow: true);
+        var photoCard = UiKit.Box(root, "PhotoCard", 32, 96, 476, 300, Theme.PhotoBack, Theme.CardRadius, shadow: true);
         var photo = UiKit.Box(photoCard.Owner, "Photo", 0, 0, 476, 300, Theme.White, Theme.CardRadius);
         photo.HideWhenEmpty = true;
         UiKit.Pops(photoCard.Owner);
 
-        var questionCard = UiKit.Box(root, "QuestionCard", 32, 416, 476, 108, Theme.Card, 24, shadow: true);
-        var line = UiKit.Label(questionCard.Owner, "QuestionText", 20, 8, 436, 92, "", Theme.Body, Theme.Ink);
+        var questionCard = UiKit.Box(root, "QuestionCard", 32, 408, 476, 96, Theme.Card, 24, shadow: true);
+        var line = UiKit.Label(questionCard.Owner, "QuestionText", 20, 6, 436, 84, "", Theme.Body, Theme.Ink);
         UiKit.Pops(questionCard.Owner);
 
         var board = UiKit.Fill(root, "Answers");
@@ -42,7 +42,7 @@ public static class QuestionWindow
         refs.Board = boardComponent;
         for (var i = 0; i < 4; i++)
         {
-            AnswerButton(refs, board, boardComponent, i, 540 + i * 84);
+            AnswerButton(refs, board, boardComponent, i, 516 + i * 78);
         }
         display.c = boardComponent;
         display.equipo = line;
@@ -89,19 +89,19 @@ public static class QuestionWindow
     private static void AnswerButton(GameRefs refs, SceneObject board, CorrectasEincorrectas boardComponent, int i, float y)
     {
         Button? button = null;
-        button = UiKit.Plain(board, "Answer" + i, 32, y, 476, 72, Theme.Card, () => boardComponent.ButtonPresed(button!.Owner));
+        button = UiKit.Plain(board, "Answer" + i, 32, y, 476, 68, Theme.Card, () => boardComponent.ButtonPresed(button!.Owner));
         var face = button.Owner.GetComponent<Image>()!;
         face.BackColor = Theme.FaceDown;
         // A face-down answer is drawn by its back colour; it must not also fade like a disabled button.
         button.DisabledColor = Rgba.White;
         var obj = button.Owner;
         // The answer's text comes first among the button's children: the board and the turn both write the first text.
-        var textHolder = UiKit.At(obj, "TextHolder", 76, 0, 320, 72);
-        var answerText = UiKit.Label(textHolder, "AnswerText", 0, 0, 320, 72, "", Theme.Body + 2, Theme.Ink, TextAlignment.MiddleLeft);
-        var badge = UiKit.Box(obj, "Badge", 16, 14, 44, 44, Theme.Badge, 22);
+        var textHolder = UiKit.At(obj, "TextHolder", 76, 0, 320, 68);
+        var answerText = UiKit.Label(textHolder, "AnswerText", 0, 0, 320, 68, "", Theme.Body + 2, Theme.Ink, TextAlignment.MiddleLeft);
+        var badge = UiKit.Box(obj, "Badge", 16, 12, 44, 44, Theme.Badge, 22);
         badge.BackColor = Rgba.FromHex("#4A5650");
         UiKit.Label(badge.Owner, "Letter", 0, 0, 44, 44, Letters[i], Theme.Small, Theme.Ink);
-        var iconHolder = UiKit.At(obj, "IconHolder", 404, 8, 56, 56);
+        var iconHolder = UiKit.At(obj, "IconHolder", 404, 6, 56, 56);
         var icon = UiKit.Box(iconHolder, "Icon", 0, 0, 56, 56, Theme.White);
         icon.Owner.Rect.Stretch();
         icon.PreserveAspect = true;
@@ -123,7 +123,8 @@ public static class QuestionWindow
 
     private static void Aid(GameRefs refs, SceneObject root, string name, float x, bool bomb, string spanish, string english, Action use)
     {
-        var button = UiKit.Plain(root, name, x, 882, 226, 62, Theme.Bar, use, 31);
+        // The aids sit above the bottom banner ad, which takes the last 50 units of the screen.
+        var button = UiKit.Plain(root, name, x, 834, 226, 60, Theme.Bar, use, 30);
         var obj = button.Owner;
         var icon = UiKit.Box(obj, "Icon", 10, 7, 48, 48, Theme.White, 24);
         icon.Sprite = refs.Picture(bomb ? "UI/bomb" : "UI/lupa");

@@ -1,5 +1,6 @@
 using Dunmarrow.Engine.Audio;
 using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Economy;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Screens;
 
@@ -19,6 +20,9 @@ public static class ResultWindows
         UiKit.Say(card, "Message", 32, 176, 420, 120,
             "Has fallado demasiadas veces. Recupera vidas para seguir con esta misma pregunta.",
             "Too many misses. Win hearts back to carry on with this same question.", Theme.Small + 1, Theme.Muted, bold: false);
+        var rewards = card.AddComponent<compras>();
+        UiKit.Pill(card, "VideoButton", 52, 300, 380, 76, Theme.Gold, Theme.GoldInk, "▶  Ver vídeo: +3 ♥", "▶  Watch a video: +3 ♥", Theme.Body + 2,
+            rewards.RewardLose);
         UiKit.Pill(card, "MenuButton", 92, 400, 300, 68, Theme.Badge, Theme.Ink, "Menú principal", "Main menu", Theme.Body, () =>
         {
             AnimationManager.Move(window, refs.MainMenu);
