@@ -28,7 +28,11 @@ public static class GameStart
             world.Provide<IAutoplay>(new AutoplayBot(options.Seed ?? 0));
         }
         var language = options.Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        GameInstaller.Install(world, new GameSetup(content, language, CommandLine.Version));
+        GameInstaller.Install(world, new GameSetup(content, language, CommandLine.Version)
+        {
+            DataFolder = options.DataDir,
+            AnalyticsUrl = options.AnalyticsUrl,
+        });
         if (options.Language is { } chosen)
         {
             // Choosing the language on the command line is the same as choosing it in the game; it is saved only once

@@ -1,6 +1,7 @@
 using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Game;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Play;
 
@@ -52,6 +53,7 @@ public sealed partial class CorrectasEincorrectas
                 gm.gold -= gm.comprarUnoPrecio;
             }
             TurnDown(wrong.Count == 1 ? wrong[0] : wrong[Random.Range(0, wrong.Count)]);
+            FirebaseEvents.instance?.EventSpendVirtualCurrency("Bomba");
         }
         finally
         {
@@ -97,6 +99,7 @@ public sealed partial class CorrectasEincorrectas
                     TurnDown(button);
                 }
             }
+            FirebaseEvents.instance?.EventSpendVirtualCurrency("Lupa");
         }
         finally
         {

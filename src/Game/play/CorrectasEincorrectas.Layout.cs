@@ -2,6 +2,7 @@ using Dunmarrow.Engine.Assets;
 using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Game;
 using Dunmarrow.Game.Screens;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Play;
 
@@ -30,6 +31,7 @@ public sealed partial class CorrectasEincorrectas
                 turn.isPressed = false;
             }
         }
+        FirebaseEvents.instance?.LevelStart((gm.preguntaActual + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var q = gm.questionsList[gm.preguntaActual];
         ApplyAnswerMode(gm, q);
         if (gm.quitarTextosRespuestas)

@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -23,6 +24,12 @@ public static class GameInstaller
         var assets = new AssetStore(setup.ContentRoot, world.Log);
         world.Provide(assets);
         world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
+        if (setup.DataFolder is { } data)
+        {
+            var endpoint = AnalyticsEndpoint.Parse(setup.AnalyticsUrl, world.Log);
+            var options = new AnalyticsOptions { Endpoint = endpoint };
+            AnalyticsService.Attach(world, new AnalyticsService(Path.Combine(data, AnalyticsService.FileName), world.Log, options));
+        }
         UiInput.Install(world);
         var questions = bank.Questions.ToList();
         foreach (var q in questions)

@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Animation;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Rendering;
 using Dunmarrow.Game.Screens;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -33,5 +34,6 @@ public static class SplashScene
             dot.Owner.AddComponent<AnimationPlayer>(p => p.AddState("Bounce", bounce)).Play("Bounce");
         }
         canvas.AddComponent<SplashScreen>();
+        world.CreateObject("FirebaseEvents").AddComponent<FirebaseEvents>();
     }
 }

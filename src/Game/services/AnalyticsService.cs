@@ -1,0 +1,209 @@
+using System.Threading.Channels;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Diagnostics;
+
+namespace Dunmarrow.Game.Services;
+
+/// <summary>
+/// The game's own analytics service. Logging an event only stamps it and puts it in a bounded queue in memory; a
+/// background writer appends the events as JSON lines to a file (<see cref="FileName"/> in the data folder) at least
+/// every <see cref="AnalyticsOptions.FlushInterval"/>, and on <see cref="Flush"/> and <see cref="Dispose"/>; with an
+/// endpoint, each written batch is also sent there as a JSON array. When the queue is full new events are dropped,
+/// with one error line for the whole streak. Nothing here throws for a failed write or send.
+/// </summary>
+public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
+{
+    /// <summary>The events' file in the data folder.</summary>
+    public const string FileName = "analytics.jsonl";
+
+    private readonly AnalyticsOptions options;
+    private readonly Log log;
+    private readonly Channel<AnalyticsEvent> queue;
+    private readonly AutoResetEvent wake = new(false);
+    private readonly object flushGate = new();
+    private readonly AnalyticsFile file;
+    private readonly AnalyticsUploader? uploader;
+    private readonly Thread writer;
+    private long accepted;
+    private long dropped;
+    private long droppedInStreak;
+    private long written;
+    private long flushRequested;
+    private long flushCompleted;
+    private int disposed;
+
+    // Frame-loop side only: when the oldest event not yet asked to be written was logged, in the world's seconds.
+    private bool waiting;
+    private double waitingSince = double.NaN;
+    private double lastTick = double.NaN;
+
+    /// <summary>Writes events to <paramref name="filePath"/>, and sends them when the options name an endpoint.</summary>
+    public AnalyticsService(string filePath, Log log, AnalyticsOptions? options = null)
+    {
+        this.options = options ?? new AnalyticsOptions();
+        ArgumentOutOfRangeException.ThrowIfLessThan(this.options.QueueCapacity, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(this.options.BatchSize, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(this.options.FlushInterval, TimeSpan.Zero);
+        this.log = log;
+        file = new AnalyticsFile(filePath, log);
+        queue = Channel.CreateBounded<AnalyticsEvent>(new BoundedChannelOptions(this.options.QueueCapacity)
+        {
+            SingleReader = true,
+            FullMode = BoundedChannelFullMode.Wait,
+        });
+        if (this.options.Endpoint is { } endpoint)
+        {
+            uploader = new AnalyticsUploader(endpoint, log, this.options);
+        }
+        // A background thread, so a service nobody disposed never keeps the process alive.
+        writer = new Thread(WriterLoop) { IsBackground = true, Name = "analytics writer" };
+        writer.Start();
+        log.Info(this.options.Endpoint is { } shown
+            ? $"analytics: events go to {file.FilePath} and are sent to {AnalyticsEndpoint.Redact(shown)}"
+            : $"analytics: events go to {file.FilePath}");
+    }
+
+    /// <summary>The full path of the events' file.</summary>
+    public string FilePath => file.FilePath;
+
+    /// <summary>Events dropped because the queue was full.</summary>
+    public long DroppedEvents => Interlocked.Read(ref dropped);
+
+    /// <summary>Events appended to the file.</summary>
+    public long WrittenEvents => Interlocked.Read(ref written);
+
+    /// <summary>Events the endpoint accepted.</summary>
+    public long SentEvents => uploader?.Sent ?? 0;
+
+    /// <summary>Events that were meant for the endpoint and given up on.</summary>
+    public long UnsentEvents => uploader?.Unsent ?? 0;
+
+    /// <summary>Registers the service for the game and lets the frame loop's late phase time its writes by the world's clock.</summary>
+    public static void Attach(World world, AnalyticsService service)
+    {
+        world.Provide<IAnalyticsService>(service);
+        world.AddSystem(FramePhase.Late, w => service.Tick(w.Time.RealTime));
+    }
+
+    /// <summary>Stamps the event and queues it; drops it, logging once per streak, when the queue is full.</summary>
+    public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (Volatile.Read(ref disposed) != 0)
+        {
+            return;
+        }
+        // Event times are moments in the world outside the game, which is what a reader of the events needs.
+        var e = new AnalyticsEvent(options.Clock.GetUtcNow(), name, parameters.ToArray());
+        if (!queue.Writer.TryWrite(e))
+        {
+            if (Volatile.Read(ref disposed) == 0)
+            {
+                NoteDropped();
+            }
+            return;
+        }
+        if (Interlocked.Read(ref droppedInStreak) > 0)
+        {
+            EndDropStreak();
+        }
+        if (!waiting)
+        {
+            waiting = true;
+            waitingSince = lastTick;
+        }
+        if (Interlocked.Increment(ref accepted) % options.BatchSize == 0)
+        {
+            wake.Set();
+        }
+    }
+
+    /// <summary>
+    /// Called once per frame with the world's real seconds: once the oldest waiting event has waited the flush interval,
+    /// the writer is woken. Costs no file work on the caller's thread.
+    /// </summary>
+    public void Tick(double realNow)
+    {
+        lastTick = realNow;
+        if (!waiting)
+        {
+            return;
+        }
+        if (double.IsNaN(waitingSince))
+        {
+            waitingSince = realNow;
+        }
+        if (realNow - waitingSince >= options.FlushInterval.TotalSeconds)
+        {
+            waiting = false;
+            waitingSince = double.NaN;
+            wake.Set();
+        }
+    }
+
+    /// <summary>Has every event logged before the call written to the file; false when that took longer than <paramref name="timeout"/>.</summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        if (Volatile.Read(ref disposed) != 0)
+        {
+            return !writer.IsAlive;
+        }
+        long ticket;
+        lock (flushGate)
+        {
+            ticket = ++flushRequested;
+        }
+        wake.Set();
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (flushGate)
+        {
+            while (flushCompleted < ticket)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0 || !Monitor.Wait(flushGate, TimeSpan.FromMilliseconds(left)))
+                {
+                    return flushCompleted >= ticket;
+                }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Writes every queued event, lets the last sends go out within the shutdown time, and stops the writer.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) != 0)
+        {
+            return;
+        }
+        queue.Writer.TryComplete();
+        wake.Set();
+        if (writer.Join(options.ShutdownTimeout + TimeSpan.FromSeconds(5)))
+        {
+            wake.Dispose();
+        }
+        else
+        {
+            log.Error($"analytics: the writer did not finish in time; the last events may be missing from {file.FilePath}");
+        }
+    }
+
+    private void NoteDropped()
+    {
+        Interlocked.Increment(ref dropped);
+        if (Interlocked.Increment(ref droppedInStreak) == 1)
+        {
+            log.Error($"analytics: {options.QueueCapacity} events are waiting to be written, as many as are kept in memory; "
+                + "new events are dropped until the writer catches up");
+        }
+    }
+
+    private void EndDropStreak()
+    {
+        var count = Interlocked.Exchange(ref droppedInStreak, 0);
+        if (count > 0)
+        {
+            log.Info($"analytics: events are kept again; {count} were dropped");
+        }
+    }
+}
