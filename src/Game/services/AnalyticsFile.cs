@@ -3,10 +3,12 @@ using Dunmarrow.Engine.Diagnostics;
 namespace Dunmarrow.Game.Services;
 
 /// <summary>
-/// The JSON-lines file events are appended to. Each batch of whole lines goes to the file in one write, so the file
-/// only ever grows by whole lines; a line cut off by an earlier crash is closed with a line break before anything is
-/// added. A failing write drops its batch, is logged once for the whole streak of failures and never throws.
-/// Used from the writer thread only.
+/// The JSON-lines file events are appended to. Each batch of whole lines goes to the file in one write call, so lines
+/// are never split between writes nor mixed, and the file ends in a line break whenever no write is under way. A reader
+/// that takes lines up to the last line break therefore only ever sees whole lines (while a write is being copied in,
+/// the system may already show part of it). A line cut off by an earlier crash is closed with a line break before
+/// anything is added. A failing write drops its batch, is logged once for the whole streak of failures and never
+/// throws. Used from the writer thread only.
 /// </summary>
 internal sealed class AnalyticsFile(string filePath, Log log) : IDisposable
 {

@@ -20,10 +20,9 @@ internal sealed class AnalyticsLineWriter
     };
 
     private readonly ArrayBufferWriter<byte> lines = new(16 * 1024);
-    private readonly ArrayBufferWriter<byte> scratch = new(256);
     private readonly Utf8JsonWriter json;
 
-    public AnalyticsLineWriter() => json = new Utf8JsonWriter(scratch, Options);
+    public AnalyticsLineWriter() => json = new Utf8JsonWriter(lines, Options);
 
     /// <summary>The lines gathered since the last <see cref="Clear"/>, each ending in a line break.</summary>
     public ReadOnlySpan<byte> Lines => lines.WrittenSpan;
@@ -37,36 +36,28 @@ internal sealed class AnalyticsLineWriter
         Count = 0;
     }
 
-    /// <summary>Adds one event's line; false, adding nothing, when a text cannot be written as JSON (broken UTF-16).</summary>
-    public bool Add(in AnalyticsEvent e)
+    /// <summary>
+    /// Adds one event's line. Texts are short (the service cuts them) and a broken surrogate is written as U+FFFD, so
+    /// every event makes a valid line.
+    /// </summary>
+    public void Add(in AnalyticsEvent e)
     {
-        // Each event goes through its own scratch buffer so that one that fails halfway leaves no half line behind.
-        scratch.ResetWrittenCount();
-        json.Reset(scratch);
-        try
+        json.Reset(lines);
+        Span<char> stamp = stackalloc char[32];
+        e.Time.UtcDateTime.TryFormat(stamp, out var length, StampFormat, CultureInfo.InvariantCulture);
+        json.WriteStartObject();
+        json.WriteString("time"u8, stamp[..length]);
+        json.WriteString("name"u8, e.Name);
+        json.WriteStartObject("params"u8);
+        foreach (var p in e.Parameters)
         {
-            Span<char> stamp = stackalloc char[32];
-            e.Time.UtcDateTime.TryFormat(stamp, out var length, StampFormat, CultureInfo.InvariantCulture);
-            json.WriteStartObject();
-            json.WriteString("time"u8, stamp[..length]);
-            json.WriteString("name"u8, e.Name);
-            json.WriteStartObject("params"u8);
-            foreach (var p in e.Parameters)
-            {
-                json.WriteString(p.Name ?? "", p.Value ?? "");
-            }
-            json.WriteEndObject();
-            json.WriteEndObject();
-            json.Flush();
+            json.WriteString(p.Name, p.Value);
         }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-        lines.Write(scratch.WrittenSpan);
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
         lines.Write("\n"u8);
         Count++;
-        return true;
     }
 
     /// <summary>The gathered lines as one JSON array, the body of a send.</summary>

@@ -3,7 +3,6 @@ namespace Dunmarrow.Game.Services;
 public sealed partial class AnalyticsService
 {
     private bool writerFailing;
-    private bool reportedUnwritable;
 
     /// <summary>The writer thread: sleeps until woken or the flush interval passes, then writes everything queued.</summary>
     private void WriterLoop()
@@ -65,11 +64,7 @@ public sealed partial class AnalyticsService
         while (read < options.BatchSize && queue.Reader.TryRead(out var e))
         {
             read++;
-            if (!lines.Add(e) && !reportedUnwritable)
-            {
-                reportedUnwritable = true;
-                log.Error($"analytics: event \"{e.Name}\" left out: one of its texts is not valid Unicode; later such events are left out without a line");
-            }
+            lines.Add(e);
         }
         if (lines.Count > 0)
         {

@@ -16,6 +16,9 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
     /// <summary>The events' file in the data folder.</summary>
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Longest text kept in an event name, parameter name or value; longer ones are cut to it.</summary>
+    public const int MaxTextLength = 1000;
+
     private readonly AnalyticsOptions options;
     private readonly Log log;
     private readonly Channel<AnalyticsEvent> queue;
@@ -94,7 +97,7 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
             return;
         }
         // Event times are moments in the world outside the game, which is what a reader of the events needs.
-        var e = new AnalyticsEvent(options.Clock.GetUtcNow(), name, parameters.ToArray());
+        var e = new AnalyticsEvent(options.Clock.GetUtcNow(), Cut(name), Copy(parameters));
         if (!queue.Writer.TryWrite(e))
         {
             if (Volatile.Read(ref disposed) == 0)
@@ -187,6 +190,23 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
             log.Error($"analytics: the writer did not finish in time; the last events may be missing from {file.FilePath}");
         }
     }
+
+    private static AnalyticsParameter[] Copy(ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        if (parameters.IsEmpty)
+        {
+            return [];
+        }
+        var copy = new AnalyticsParameter[parameters.Length];
+        for (var i = 0; i < copy.Length; i++)
+        {
+            copy[i] = new AnalyticsParameter(Cut(parameters[i].Name), Cut(parameters[i].Value));
+        }
+        return copy;
+    }
+
+    // Texts may come from outside (cross-promotion names); a cap keeps the queue's memory bounded by its count.
+    private static string Cut(string? text) => text is null ? "" : text.Length <= MaxTextLength ? text : text[..MaxTextLength];
 
     private void NoteDropped()
     {
