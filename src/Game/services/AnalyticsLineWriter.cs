@@ -49,9 +49,16 @@ internal sealed class AnalyticsLineWriter
         json.WriteString("time"u8, stamp[..length]);
         json.WriteString("name"u8, e.Name);
         json.WriteStartObject("params"u8);
-        foreach (var p in e.Parameters)
+        if (e.All is { } all)
         {
-            json.WriteString(p.Name, p.Value);
+            foreach (var p in all)
+            {
+                json.WriteString(p.Name, p.Value);
+            }
+        }
+        else if (e.Count == 1)
+        {
+            json.WriteString(e.First.Name, e.First.Value);
         }
         json.WriteEndObject();
         json.WriteEndObject();

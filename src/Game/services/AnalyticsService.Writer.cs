@@ -4,29 +4,40 @@ public sealed partial class AnalyticsService
 {
     private bool writerFailing;
 
-    /// <summary>The writer thread: sleeps until woken or the flush interval passes, then writes everything queued.</summary>
+    /// <summary>The writer thread: looks for work every poll interval or when woken, and writes everything queued when it is due.</summary>
     private void WriterLoop()
     {
         var lines = new AnalyticsLineWriter();
+        var lastWrite = Environment.TickCount64;
         while (true)
         {
             if (Volatile.Read(ref disposed) == 0)
             {
-                wake.WaitOne(options.FlushInterval);
+                wake.WaitOne(PollInterval);
             }
             long ticket;
             lock (flushGate)
             {
                 ticket = flushRequested;
             }
+            var due = Interlocked.Exchange(ref writeDue, 0) != 0
+                || ticket > Volatile.Read(ref flushCompleted)
+                || Volatile.Read(ref disposed) != 0
+                || Volatile.Read(ref queued) >= options.BatchSize
+                || Environment.TickCount64 - lastWrite >= (long)options.FlushInterval.TotalMilliseconds;
+            if (!due)
+            {
+                continue;
+            }
             WriteQueued(lines);
+            lastWrite = Environment.TickCount64;
             lock (flushGate)
             {
                 flushCompleted = ticket;
                 Monitor.PulseAll(flushGate);
             }
-            // Done once the queue is closed and empty: nothing can be added any more.
-            if (queue.Reader.Completion.IsCompleted)
+            // Disposed and empty: nothing can be added any more.
+            if (Volatile.Read(ref disposed) != 0 && queue.IsEmpty)
             {
                 break;
             }
@@ -61,11 +72,12 @@ public sealed partial class AnalyticsService
     {
         lines.Clear();
         var read = 0;
-        while (read < options.BatchSize && queue.Reader.TryRead(out var e))
+        while (read < options.BatchSize && queue.TryDequeue(out var e))
         {
             read++;
             lines.Add(e);
         }
+        Interlocked.Add(ref queued, -read);
         if (lines.Count > 0)
         {
             if (file.Append(lines.Lines, lines.Count))

@@ -1,4 +1,4 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Diagnostics;
 
@@ -6,10 +6,12 @@ namespace Dunmarrow.Game.Services;
 
 /// <summary>
 /// The game's own analytics service. Logging an event only stamps it and puts it in a bounded queue in memory; a
-/// background writer appends the events as JSON lines to a file (<see cref="FileName"/> in the data folder) at least
-/// every <see cref="AnalyticsOptions.FlushInterval"/>, and on <see cref="Flush"/> and <see cref="Dispose"/>; with an
+/// background writer, looking every <see cref="PollInterval"/>, appends the events as JSON lines to a file
+/// (<see cref="FileName"/> in the data folder) once a batch is full, at least every
+/// <see cref="AnalyticsOptions.FlushInterval"/>, and on <see cref="Flush"/> and <see cref="Dispose"/>; with an
 /// endpoint, each written batch is also sent there as a JSON array. When the queue is full new events are dropped,
-/// with one error line for the whole streak. Nothing here throws for a failed write or send.
+/// with one error line for the whole streak. Nothing here throws for a failed write or send. Events are logged from
+/// the game's main thread (other threads may log too); dispose after the last one.
 /// </summary>
 public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
 {
@@ -19,21 +21,25 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
     /// <summary>Longest text kept in an event name, parameter name or value; longer ones are cut to it.</summary>
     public const int MaxTextLength = 1000;
 
+    /// <summary>How often the writer looks for work; logging an event never wakes it, so frames never pay for a wake-up.</summary>
+    public static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+
     private readonly AnalyticsOptions options;
     private readonly Log log;
-    private readonly Channel<AnalyticsEvent> queue;
+    private readonly ConcurrentQueue<AnalyticsEvent> queue = new();
     private readonly AutoResetEvent wake = new(false);
     private readonly object flushGate = new();
     private readonly AnalyticsFile file;
     private readonly AnalyticsUploader? uploader;
     private readonly Thread writer;
-    private long accepted;
+    private int queued;
     private long dropped;
     private long droppedInStreak;
     private long written;
     private long flushRequested;
     private long flushCompleted;
     private int disposed;
+    private int writeDue;
 
     // Frame-loop side only: when the oldest event not yet asked to be written was logged, in the world's seconds.
     private bool waiting;
@@ -49,11 +55,6 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(this.options.FlushInterval, TimeSpan.Zero);
         this.log = log;
         file = new AnalyticsFile(filePath, log);
-        queue = Channel.CreateBounded<AnalyticsEvent>(new BoundedChannelOptions(this.options.QueueCapacity)
-        {
-            SingleReader = true,
-            FullMode = BoundedChannelFullMode.Wait,
-        });
         if (this.options.Endpoint is { } endpoint)
         {
             uploader = new AnalyticsUploader(endpoint, log, this.options);
@@ -96,16 +97,19 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
         {
             return;
         }
-        // Event times are moments in the world outside the game, which is what a reader of the events needs.
-        var e = new AnalyticsEvent(options.Clock.GetUtcNow(), Cut(name), Copy(parameters));
-        if (!queue.Writer.TryWrite(e))
+        // Counted before it is queued, so the queue never holds more than its capacity.
+        var waitingEvents = Interlocked.Increment(ref queued);
+        if (waitingEvents > options.QueueCapacity)
         {
-            if (Volatile.Read(ref disposed) == 0)
-            {
-                NoteDropped();
-            }
+            Interlocked.Decrement(ref queued);
+            NoteDropped();
             return;
         }
+        // Event times are moments in the world outside the game, which is what a reader of the events needs.
+        var time = options.Clock.GetUtcNow();
+        queue.Enqueue(parameters.Length == 1
+            ? new AnalyticsEvent(time, Cut(name), 1, Copy(parameters[0]), null)
+            : new AnalyticsEvent(time, Cut(name), parameters.Length, default, parameters.IsEmpty ? null : CopyAll(parameters)));
         if (Interlocked.Read(ref droppedInStreak) > 0)
         {
             EndDropStreak();
@@ -115,15 +119,12 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
             waiting = true;
             waitingSince = lastTick;
         }
-        if (Interlocked.Increment(ref accepted) % options.BatchSize == 0)
-        {
-            wake.Set();
-        }
     }
 
     /// <summary>
     /// Called once per frame with the world's real seconds: once the oldest waiting event has waited the flush interval,
-    /// the writer is woken. Costs no file work on the caller's thread.
+    /// the writer is told to write. It only sets a flag: waking a thread from the frame can cost the frame the writer's
+    /// whole turn on the processor.
     /// </summary>
     public void Tick(double realNow)
     {
@@ -140,7 +141,7 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
         {
             waiting = false;
             waitingSince = double.NaN;
-            wake.Set();
+            Volatile.Write(ref writeDue, 1);
         }
     }
 
@@ -179,7 +180,6 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
         {
             return;
         }
-        queue.Writer.TryComplete();
         wake.Set();
         if (writer.Join(options.ShutdownTimeout + TimeSpan.FromSeconds(5)))
         {
@@ -191,16 +191,14 @@ public sealed partial class AnalyticsService : IAnalyticsService, IDisposable
         }
     }
 
-    private static AnalyticsParameter[] Copy(ReadOnlySpan<AnalyticsParameter> parameters)
+    private static AnalyticsParameter Copy(in AnalyticsParameter p) => new(Cut(p.Name), Cut(p.Value));
+
+    private static AnalyticsParameter[] CopyAll(ReadOnlySpan<AnalyticsParameter> parameters)
     {
-        if (parameters.IsEmpty)
-        {
-            return [];
-        }
         var copy = new AnalyticsParameter[parameters.Length];
         for (var i = 0; i < copy.Length; i++)
         {
-            copy[i] = new AnalyticsParameter(Cut(parameters[i].Name), Cut(parameters[i].Value));
+            copy[i] = Copy(parameters[i]);
         }
         return copy;
     }
