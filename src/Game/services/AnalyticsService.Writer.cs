@@ -72,12 +72,19 @@ public sealed partial class AnalyticsService
     {
         lines.Clear();
         var read = 0;
-        while (read < options.BatchSize && queue.TryDequeue(out var e))
+        try
         {
-            read++;
-            lines.Add(e);
+            while (read < options.BatchSize && queue.TryDequeue(out var e))
+            {
+                read++;
+                lines.Add(e);
+            }
         }
-        Interlocked.Add(ref queued, -read);
+        finally
+        {
+            // Even after a fault the count must match the queue, or it would seem full for ever.
+            Interlocked.Add(ref queued, -read);
+        }
         if (lines.Count > 0)
         {
             if (file.Append(lines.Lines, lines.Count))

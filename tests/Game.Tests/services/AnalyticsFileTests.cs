@@ -36,8 +36,18 @@ public sealed class AnalyticsFileTests : IDisposable
         Assert.Equal(0, service.WrittenEvents);
         Frames(61);
 
-        Assert.True(AnalyticsFixture.Eventually(() => service.WrittenEvents == 1));
+        // Well within the five real seconds after which the writer would write anyway.
+        Assert.True(AnalyticsFixture.Eventually(() => service.WrittenEvents == 1, seconds: 3));
         Assert.Equal([AnalyticsFixture.Line("level_start", "level", "1")], analytics.Lines());
+    }
+
+    [Fact]
+    public void WithoutFrames_EventsAreStillWrittenWithinTheIntervalOfRealTime()
+    {
+        var service = analytics.Start(new AnalyticsOptions { FlushInterval = TimeSpan.FromMilliseconds(300) });
+        service.LogEvent("level_start", Level(1));
+
+        Assert.True(AnalyticsFixture.Eventually(() => service.WrittenEvents == 1, seconds: 5));
     }
 
     [Fact]
