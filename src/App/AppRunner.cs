@@ -3,6 +3,7 @@ using Dunmarrow.Engine.Diagnostics;
 using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Time;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.App;
 
@@ -40,7 +41,8 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
         var loopStarted = false;
         try
         {
-            installGame(world, options);
+            // The game keeps its own files (analytics) in the same folder, so it gets the folder as resolved here.
+            installGame(world, options with { DataDir = folder });
             if (world.CurrentScene < 0 && world.Scenes.Count > 0)
             {
                 world.LoadSceneNow(0);
@@ -64,7 +66,7 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
                 Script = script,
                 Autoplay = player,
                 ScreenshotPath = options.Screenshot,
-                DisposeAtExit = [store],
+                DisposeAtExit = Analytics(world) is { } analytics ? [analytics, store] : [store],
             });
             loopStarted = true;
             loop.Run();
@@ -93,12 +95,16 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
         {
             if (!loopStarted)
             {
+                Analytics(world)?.Dispose();
                 store.Dispose();
             }
             host?.Dispose();
             (fileLog as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>The game's analytics service when it has one: it writes its last events when the app ends.</summary>
+    private static IDisposable? Analytics(World world) => world.Get<IAnalyticsService>() as IDisposable;
 
     /// <summary>Headless: a manual clock stepped per frame and seed 0 unless told; in a window: real time and a fresh seed.</summary>
     private static (World World, IFramePacer Pacer, int Seed) CreateWorld(AppOptions options)

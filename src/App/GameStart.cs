@@ -35,7 +35,11 @@ public static class GameStart
             world.Provide<IAutoplay>(new AutoplayBot(options.Seed ?? 0));
         }
         var language = options.Language ?? CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        GameInstaller.Install(world, new GameSetup(content, language, AppVersion, options.RemoteConfig));
+        GameInstaller.Install(world, new GameSetup(content, language, AppVersion, options.RemoteConfig)
+        {
+            DataFolder = options.DataDir,
+            AnalyticsUrl = options.AnalyticsUrl,
+        });
         if (options.Language is { } chosen)
         {
             // Choosing the language on the command line is the same as choosing it in the game; it is saved only once

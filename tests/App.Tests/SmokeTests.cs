@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -100,6 +102,50 @@ public sealed class SmokeTests : IDisposable
         var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("question bank refused"));
         Assert.Contains("question 1", line);
         Assert.Equal(before, File.ReadAllBytes(store));
+    }
+
+    [Fact]
+    public async Task AnAutoplayRunKeepsItsLevelStartsInTheDataFolderAndSendsThemToTheAnalyticsAddress()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        using var server = new HttpListener();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        var bodies = new List<string>();
+        var serving = Task.Run(async () =>
+        {
+            try
+            {
+                for (var i = 0; i < 100; i++)
+                {
+                    var context = await server.GetContextAsync();
+                    using (var reader = new StreamReader(context.Request.InputStream))
+                    {
+                        bodies.Add(await reader.ReadToEndAsync());
+                    }
+                    context.Response.Close();
+                }
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                // Stopped by the test once the app has ended.
+            }
+        });
+
+        var run = AppProcess.Run(["--headless", "--autoplay", "--seed", "4", "--frames", "1200", "--data-dir", folder.Path,
+            "--analytics-url", $"http://127.0.0.1:{port}/collect?key=s3cret"]);
+        server.Stop();
+        await serving.WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var lines = File.ReadAllLines(folder.File("analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"level_start\",\"params\":{\"level\":\"2\"}", StringComparison.Ordinal));
+        var sent = bodies.SelectMany(b => JsonNode.Parse(b)!.AsArray()).Select(e => e!.ToJsonString()).ToList();
+        Assert.Equal(lines, sent);
+        Assert.DoesNotContain("s3cret", File.ReadAllText(folder.File("dunmarrow.log")), StringComparison.Ordinal);
     }
 
     private static string RepoRoot()

@@ -163,6 +163,7 @@ internal sealed class GameFixture : IDisposable
         CorrectasEincorrectas.instance = null;
         AnimationManager.instance = null;
         shareWindow.instance = null;
+        FirebaseEvents.instance = null;
         Store.Dispose();
         if (ownsFolder)
         {

@@ -54,6 +54,7 @@ public sealed partial class CorrectasEincorrectas
                 gm.gold -= gm.comprarUnoPrecio;
             }
             TurnDown(wrong.Count == 1 ? wrong[0] : wrong[Random.Range(0, wrong.Count)]);
+            FirebaseEvents.instance?.EventSpendVirtualCurrency("Bomba");
         }
         finally
         {
@@ -100,6 +101,7 @@ public sealed partial class CorrectasEincorrectas
                     TurnDown(button);
                 }
             }
+            FirebaseEvents.instance?.EventSpendVirtualCurrency("Lupa");
         }
         finally
         {

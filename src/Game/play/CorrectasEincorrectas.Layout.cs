@@ -31,6 +31,7 @@ public sealed partial class CorrectasEincorrectas
                 turn.isPressed = false;
             }
         }
+        FirebaseEvents.instance?.LevelStart((gm.preguntaActual + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         ADManager.instance?.Display_InterstititalAD();
         var q = gm.questionsList[gm.preguntaActual];
         ApplyAnswerMode(gm, q);

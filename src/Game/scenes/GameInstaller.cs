@@ -33,6 +33,12 @@ public static class GameInstaller
         world.Provide(AnswerGlossary.Load(Path.Combine(setup.ContentRoot, AnswerGlossary.FileName), world.Log));
         world.Provide(new DeviceInfo { Language = setup.DeviceLanguage, AppVersion = setup.AppVersion });
         world.Provide(AdSettings.Load(Path.Combine(setup.ContentRoot, AdSettings.FileName), world.Log));
+        if (setup.DataFolder is { } data)
+        {
+            var endpoint = AnalyticsEndpoint.Parse(setup.AnalyticsUrl, world.Log);
+            var options = new AnalyticsOptions { Endpoint = endpoint };
+            AnalyticsService.Attach(world, new AnalyticsService(Path.Combine(data, AnalyticsService.FileName), world.Log, options));
+        }
         UiInput.Install(world);
         var remote = setup.RemoteConfig ?? Path.Combine(setup.ContentRoot, RemoteConfigFile);
         world.Provide<IRemoteConfigService>(new JsonRemoteConfigService(remote, world.Log, TimeProvider.System));

@@ -37,6 +37,7 @@ public static class SplashScene
             dot.Owner.AddComponent<AnimationPlayer>(p => p.AddState("Bounce", bounce)).Play("Bounce");
         }
         canvas.AddComponent<SplashScreen>();
+        world.CreateObject("FirebaseEvents").AddComponent<FirebaseEvents>();
         RemoteConfigObject.Build(world);
         // Last, after the remote configuration: advertising reads its test switch when it is created.
         ADManager.Create(world);
