@@ -10,6 +10,7 @@ public sealed partial class World
         {
             obj.IsInWorld = true;
             roots.Add(obj);
+            RaiseOverlays();
         }
         else
         {
@@ -50,6 +51,30 @@ public sealed partial class World
             found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
         }
         return found;
+    }
+
+    /// <summary>
+    /// Keeps a root object over everything else: it is drawn after, and takes the pointer before, every root made later
+    /// (a new scene's included). Among overlays, a higher layer lies higher.
+    /// </summary>
+    public void KeepOnTop(SceneObject root, int layer)
+    {
+        overlays.RemoveAll(o => o.Root == root);
+        overlays.Add((root, layer));
+        overlays.Sort((a, b) => a.Layer.CompareTo(b.Layer));
+        RaiseOverlays();
+    }
+
+    private void RaiseOverlays()
+    {
+        overlays.RemoveAll(o => o.Root.IsDestroyed);
+        foreach (var (root, _) in overlays)
+        {
+            if (root.Parent is null && roots.Remove(root))
+            {
+                roots.Add(root);
+            }
+        }
     }
 
     /// <summary>Keeps a root object (and its subtree) when another scene loads.</summary>

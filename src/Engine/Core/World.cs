@@ -18,6 +18,7 @@ public sealed partial class World
     private readonly List<Component> live = [];
     private readonly List<Component> awaitingFirstFrame = [];
     private readonly List<Component> dueScratch = [];
+    private readonly List<(SceneObject Root, int Layer)> overlays = [];
     private readonly List<(FramePhase Phase, Action<World> Step)> systems = [];
     private readonly Dictionary<Type, object> services = [];
     private int batchDepth;

@@ -13,7 +13,9 @@ public static class RemoteConfigObject
     {
         var root = world.CreateObject(Name);
         root.Rect.Stretch();
-        var status = UiKit.Label(root, "DependencyStatus", 20, 890, 500, 50, "", Theme.Small, Theme.White);
+        // The one failure the player is shown stays readable over the game scene that loads later.
+        world.KeepOnTop(root, 50);
+        var status = UiKit.Label(root, "DependencyStatus", 20, 2, 500, 18, "", Theme.Tiny - 2, Theme.Gold);
         status.Owner.SetActive(false);
         return root.AddComponent<RemoteConfigMain>();
     }

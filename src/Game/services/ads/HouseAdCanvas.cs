@@ -4,8 +4,8 @@ using Dunmarrow.Game.Scenes;
 namespace Dunmarrow.Game.Services.Ads;
 
 /// <summary>
-/// The overlay the house ads are drawn on: a root object kept across scenes that puts itself back on top of every
-/// scene (the last root is drawn last and takes the pointer first). It holds at most one banner strip and one
+/// The overlay the house ads are drawn on: a root object kept across scenes and over every scene (the last root is
+/// drawn last and takes the pointer first). It holds at most one banner strip and one
 /// full-screen ad at a time.
 /// </summary>
 internal sealed class HouseAdCanvas : Component
@@ -13,6 +13,9 @@ internal sealed class HouseAdCanvas : Component
     private SceneObject banners = null!;
     private SceneObject fullScreenLayer = null!;
     private SceneObject? fullScreen;
+
+    /// <summary>Ads lie over everything, the remote settings' status line included.</summary>
+    public const int OverlayLayer = 100;
 
     /// <summary>A full-screen ad covers the screen.</summary>
     public bool HasFullScreen => fullScreen is { IsDestroyed: false };
@@ -23,20 +26,11 @@ internal sealed class HouseAdCanvas : Component
         var root = world.CreateObject("HouseAds");
         root.Rect.Stretch();
         world.KeepAcrossScenes(root);
+        world.KeepOnTop(root, OverlayLayer);
         var canvas = root.AddComponent<HouseAdCanvas>();
         canvas.banners = UiKit.Fill(root, "Banners");
         canvas.fullScreenLayer = UiKit.Fill(root, "FullScreen");
         return canvas;
-    }
-
-    protected override void OnFrame()
-    {
-        var roots = World.Roots;
-        if (roots.Count > 0 && roots[^1] != Owner)
-        {
-            // A scene loaded after the overlay was made lies over it; taking the root out and back puts it last again.
-            Owner.SetParent(null);
-        }
     }
 
     /// <summary>Builds the banner's strip (hidden until it is shown).</summary>
