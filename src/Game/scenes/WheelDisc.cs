@@ -85,9 +85,13 @@ public static class WheelDisc
             if (icon.GetComponent<Image>() is { Sprite: null } plain)
             {
                 plain.Color = Rgba.Clear;
-                var sign = UiKit.Label(icon, "Sign", 0, 0, icon.Rect.Width, icon.Rect.Height,
-                    SpinWheelManager.HeartsFor(i) > 0 ? "♥" : "♡", 44, SpinWheelManager.HeartsFor(i) > 0 ? Theme.Heart : Theme.White);
-                sign.Owner.AddComponent<Outline>(o => o.Color = new Rgba(1, 1, 1, 0.9f));
+                var pays = SpinWheelManager.HeartsFor(i) > 0;
+                var sign = UiKit.Label(icon, "Sign", 0, 0, icon.Rect.Width, icon.Rect.Height, "♥", 48,
+                    pays ? Theme.Heart : new Rgba(1, 1, 1, 0.35f));
+                if (pays)
+                {
+                    sign.Owner.AddComponent<Outline>(o => o.Color = new Rgba(1, 1, 1, 0.9f));
+                }
             }
             icon.AddComponent<HeartAnimations>(h => h.speed = 4f);
             hearts.Add(icon);

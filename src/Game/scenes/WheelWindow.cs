@@ -40,13 +40,17 @@ public static class WheelWindow
         var confetti = UiKit.At(root, "Confetti", Centre.X, Centre.Y, 0, 0);
         var burst = confetti.AddComponent<ParticleBurst>(p =>
         {
-            p.Count = 140;
-            p.SpeedMin = 220f;
-            p.SpeedMax = 760f;
-            p.Lifetime = 1.7f;
-            p.Gravity = 650f;
-            p.Size = 13f;
-            p.Colors = [.. WheelDisc.SliceColours.Select(c => new Vector4(c.R, c.G, c.B, 1f)), Vector4.One];
+            // A fountain from the hub that rains back over the wheel.
+            p.Count = 170;
+            p.Direction = 90f;
+            p.Spread = 140f;
+            p.SpeedMin = 380f;
+            p.SpeedMax = 950f;
+            p.Lifetime = 2f;
+            p.Gravity = 1100f;
+            p.Size = 14f;
+            // Mostly gold and white, so the pieces stand out against the slices they fall over.
+            p.Colors = [Colour(Theme.Gold), Colour(Theme.Gold), Vector4.One, Vector4.One, Colour(Theme.Heart), Colour(Theme.Right), Colour(Rgba.FromHex("#7FB2FF"))];
         });
 
         // The button sits in a holder that owns the entrance: the wheel hides the button itself after a win, and a
@@ -70,7 +74,7 @@ public static class WheelWindow
             w.happyParticle = burst;
             w.beepAudio = tick;
             w.winAudio = jingle;
-            w.spinRounds = 5;
+            w.spinRounds = 4;
             w.autoGenerateParent = parts.Slices;
             w.circleSprite = refs.Picture("RULETA/slice");
             w.pinSprite = refs.Picture("RULETA/pin");
@@ -80,7 +84,7 @@ public static class WheelWindow
             w.itemsTextSize = 34;
             w.itemsOutlineColor = new Rgba(0, 0, 0, 0.55f);
             w.itemsIconPosition = 190f;
-            w.itemsIconSize = 50f;
+            w.itemsIconSize = 56f;
         });
         wheel.AutoGenerateSpin();
         var hearts = WheelDisc.DecorateIcons(parts.Slices, wheel.items.Count);
@@ -94,4 +98,6 @@ public static class WheelWindow
         });
         return window;
     }
+
+    private static Vector4 Colour(Rgba c) => new(c.R, c.G, c.B, c.A);
 }
