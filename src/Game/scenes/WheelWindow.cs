@@ -20,7 +20,7 @@ public static class WheelWindow
     {
         var window = WindowFactory.Screen(refs.Canvas, "Wheel");
         var root = window.Owner;
-        var shade = UiKit.Box(root, "Shade", 0, 0, 540, 960, new Rgba(0, 0, 0, 0.28f));
+        var shade = UiKit.Box(root, "Shade", 0, 0, 540, 960, new Rgba(0, 0, 0, 0.15f));
         UiKit.Fades(shade.Owner);
 
         var bar = UiKit.Box(root, "HeartsBar", 170, 20, 200, 60, Theme.Bar, 30);
