@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Effects;
 using Dunmarrow.Engine.Widgets;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -24,6 +25,7 @@ internal sealed unsafe class SceneRenderer
     private readonly FontSet fonts;
     private readonly TextureCache textures;
     private readonly VertexBuffer ring = new();
+    private readonly VertexBuffer sparks = new();
     private readonly Rectangle[] clips = new Rectangle[MaxClipDepth];
     private int clipDepth;
     private Matrix4x4 canvasToPixel;
@@ -77,6 +79,7 @@ internal sealed unsafe class SceneRenderer
         Outline? outline = null;
         ScrollArea? area = null;
         Button? focused = null;
+        ParticleBurst? burst = null;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -90,6 +93,9 @@ internal sealed unsafe class SceneRenderer
                     break;
                 case Button { HasFocus: true } b when b.IsActiveAndEnabled:
                     focused = b;
+                    break;
+                case ParticleBurst { IsPlaying: true } p when p.IsActiveAndEnabled:
+                    burst = p;
                     break;
             }
         }
@@ -110,10 +116,29 @@ internal sealed unsafe class SceneRenderer
         {
             PopClip();
         }
+        if (burst is not null)
+        {
+            DrawParticles(burst, m, opacity);
+        }
         if (focused is not null)
         {
             DrawFocusRing(obj, m, opacity);
         }
+    }
+
+    /// <summary>A burst's live particles as small rounded squares over its object and everything below it.</summary>
+    private void DrawParticles(ParticleBurst burst, in Matrix4x4 m, float opacity)
+    {
+        sparks.Clear();
+        var particles = burst.Particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            var half = new Vector2(p.Size / 2);
+            var color = Rgba32.From(new Rgba(p.Color.X, p.Color.Y, p.Color.Z, p.Color.W * p.Alpha));
+            ShapeMesh.AddRoundedRect(sparks, p.Position - half, p.Position + half, p.Size * 0.3f, color, UvRect.Full);
+        }
+        DrawMesh(sparks, m, 0, new Rgba(1, 1, 1, opacity), null, Vector2.Zero);
     }
 
     private void DrawGraphic(Graphic g, in Matrix4x4 m, float opacity, bool mirrored, Outline? outline)

@@ -4,6 +4,7 @@ using Dunmarrow.Engine.Hosting;
 using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Time;
 using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Economy;
 using Dunmarrow.Game.Game;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Scenes;
@@ -112,6 +113,24 @@ internal sealed class GameFixture : IDisposable
     }
 
     public Question Current => Game.questionsList[Game.preguntaActual];
+
+    /// <summary>The prize wheel of the wheel window.</summary>
+    public SpinWheelManager Wheel => Window("Wheel").GetComponentInChildren<SpinWheelManager>(includeInactive: true)
+        ?? throw new InvalidOperationException("no prize wheel");
+
+    /// <summary>Runs frames until the condition holds; fails once this many seconds of game time have passed.</summary>
+    public void RunUntil(Func<bool> done, float maxSeconds)
+    {
+        for (var i = 0; i < Math.Ceiling(maxSeconds / Frame); i++)
+        {
+            if (done())
+            {
+                return;
+            }
+            Step();
+        }
+        Assert.True(done(), $"still waiting after {maxSeconds} s");
+    }
 
     /// <summary>The answer button showing the right answer, or a wrong one still face up.</summary>
     public Button AnswerButton(bool right) =>

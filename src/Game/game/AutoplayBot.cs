@@ -78,7 +78,7 @@ public sealed class AutoplayBot(int seed, float rightChance = 0.75f, float think
         }
         if (Window(world, "Wheel") is { isOpen: true } wheel)
         {
-            return Press(wheel, "SpinButton") || Press(wheel, "ContinueButton");
+            return Press(wheel, "SpinButton");
         }
         if (IsOpen(gm.valorarWindow))
         {

@@ -4,6 +4,7 @@ using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Routines;
 using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Economy;
 using Dunmarrow.Game.Game;
 using Dunmarrow.Game.Screens;
 
@@ -101,6 +102,7 @@ public sealed class WinManager : Component
             manager.tiempo = 0.4f;
             if (a % 10 == 9 && !last && wheel is not null)
             {
+                wheel.GetComponentInChildren<WheelHelper>(includeInactive: true)?.ResetScales();
                 manager.OpenWindow(wheel);
             }
             else if (!last && soccer is not null)

@@ -111,8 +111,9 @@ public static class GameScene
     private static void BuildWindows(GameRefs refs)
     {
         refs.MainMenu = MainMenuWindow.Build(refs);
-        refs.Wheel = MenuWindows.Wheel(refs);
         refs.Question = QuestionWindow.Build(refs);
+        // After the question window, which the wheel returns to, and before the right-answer window, which opens it.
+        refs.Wheel = WheelWindow.Build(refs);
         refs.RightAnswer = RightAnswerWindow.Build(refs);
         refs.Lose = ResultWindows.Lose(refs);
         refs.Final = ResultWindows.Final(refs);

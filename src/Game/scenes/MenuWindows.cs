@@ -32,17 +32,6 @@ public static class MenuWindows
         return window;
     }
 
-    public static AnimationSender Wheel(GameRefs refs)
-    {
-        var window = WindowFactory.Screen(refs.Canvas, "Wheel");
-        var title = UiKit.Say(window.Owner, "Title", 20, 120, 500, 60, "¡Ruleta de premios!", "Prize wheel!", Theme.Headline, Theme.Gold);
-        UiKit.Pops(title.Owner);
-        var back = UiKit.Pill(window.Owner, "ContinueButton", 120, 820, 300, 72, Theme.Gold, Theme.GoldInk, "Continuar", "Continue", Theme.Title,
-            () => AnimationManager.Move(window, refs.Question));
-        UiKit.Pops(back.Owner);
-        return window;
-    }
-
     private static void Row(SceneObject card, string name, float y, string spanish, string english, Action onClick)
     {
         UiKit.Pill(card, name, 32, y, 420, 72, Theme.Badge, Theme.Ink, spanish, english, Theme.Body, onClick);

@@ -2,6 +2,7 @@ using Dunmarrow.Engine.Animation;
 using Dunmarrow.Engine.Audio;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Game.Economy;
 using Dunmarrow.Game.Game;
 
 namespace Dunmarrow.Game.Screens;
@@ -48,6 +49,8 @@ public sealed class AnimationSender : Component, IWindowState
                 own.Play();
             }
             canSound = true;
+            // The wheel hides its start button after a win; the window's next opening offers a spin again.
+            GetComponentInChildren<SpinWheelManager>(includeInactive: true)?.startButton?.Owner.SetActive(true);
         }
         if (!collected)
         {

@@ -56,19 +56,24 @@ public sealed class CounterTests
     public void Hearts_ShowIconsUpToThreeAndACountAbove(int health, bool h1, bool h2, bool h3, bool many, string count)
     {
         using var game = Menu();
-        var hearts = game.World.FindAll<HearthController>(includeInactive: true).Single();
+        var displays = game.World.FindAll<HearthController>(includeInactive: true);
         game.Game.health = health;
         game.Step();
 
-        Assert.Equal(many, hearts.masdetres!.ActiveSelf);
-        Assert.Equal(!many, hearts.menosdetres!.ActiveSelf);
-        if (many)
+        // The question window and the prize wheel each show the hearts.
+        Assert.Equal(2, displays.Count);
+        foreach (var hearts in displays)
         {
-            Assert.Equal(count, hearts.cantidadCorazones!.Content);
-            return;
+            Assert.Equal(many, hearts.masdetres!.ActiveSelf);
+            Assert.Equal(!many, hearts.menosdetres!.ActiveSelf);
+            if (many)
+            {
+                Assert.Equal(count, hearts.cantidadCorazones!.Content);
+                continue;
+            }
+            Assert.Equal((h1, h2, h3), (hearts.corazon1[0].ActiveSelf, hearts.corazon2[0].ActiveSelf, hearts.corazon3[0].ActiveSelf));
+            Assert.Equal((!h1, !h2, !h3), (hearts.corazon1[1].ActiveSelf, hearts.corazon2[1].ActiveSelf, hearts.corazon3[1].ActiveSelf));
         }
-        Assert.Equal((h1, h2, h3), (hearts.corazon1[0].ActiveSelf, hearts.corazon2[0].ActiveSelf, hearts.corazon3[0].ActiveSelf));
-        Assert.Equal((!h1, !h2, !h3), (hearts.corazon1[1].ActiveSelf, hearts.corazon2[1].ActiveSelf, hearts.corazon3[1].ActiveSelf));
     }
 
     [Theory]

@@ -143,8 +143,8 @@ public sealed class QuestionFlowTests
             game.AnswerRightAndGoOn();
             if (game.IsOpen("Wheel"))
             {
-                game.Press("Wheel", "ContinueButton");
-                game.Run(0.8f);
+                game.Press("Wheel", "SpinButton");
+                game.RunUntil(() => game.IsOpen("Question"), 20f);
             }
             if (game.IsOpen("Rating"))
             {
