@@ -58,9 +58,9 @@ public static class WindowFactory
         {
             c.ramdom = false;
             c.timeBetweenObject = 3;
-            c.scaleVelocity = 4;
+            c.scaleVelocity = 6;
             c.timeBetweenObjectOnExit = 2;
-            c.scaleVelocityOnExit = 9;
+            c.scaleVelocityOnExit = 12;
         });
         window.Owner.AddComponent<EntranceOnOpen>(e =>
         {
