@@ -12,8 +12,9 @@ namespace Dunmarrow.Platform;
 
 /// <summary>
 /// The desktop window. Each frame the caller runs PollInput, world.Step, Draw and world.EndFrame. The scene is drawn
-/// into a picture of the design canvas (at <see cref="RenderScale"/> times its size, so edges come out smooth), which
-/// is then scaled into the window as large as fits, centred, with black bars. On first use with a world (or through
+/// into a picture of the design canvas (at <see cref="RenderScale"/> times its size, so edges come out smooth); the
+/// whole window is cleared black and the picture is scaled into the main camera's viewport (the game fits it to the
+/// window's size), or as large as fits, centred, when there is no camera. On first use with a world (or through
 /// <see cref="Attach"/>) the host provides the world its real-font <see cref="ITextMeasurer"/> and a
 /// <see cref="PointerWheel"/>.
 /// </summary>
@@ -94,7 +95,8 @@ public sealed class RaylibHost : IFrameHost
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         world.ScreenSize = new Vector2(width, height);
-        var box = Letterbox.Fit(width, height, world.DesignSize);
+        // The picture on screen was drawn through the camera's viewport of the last frame: the pointer maps through it too.
+        var box = Letterbox.Of(world, width, height);
         var mouse = Raylib.GetMousePosition();
         var point = box.ToCanvas(mouse, world.DesignSize);
         var input = world.Input;
@@ -147,7 +149,7 @@ public sealed class RaylibHost : IFrameHost
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Present(world.DesignSize, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Present(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
         textures.Trim();
         hasFrame = true;
@@ -180,7 +182,7 @@ public sealed class RaylibHost : IFrameHost
             // The window's picture is composed again off screen: the screen's own buffer is not readable after a swap.
             Raylib.BeginTextureMode(shot);
             Raylib.ClearBackground(Color.Black);
-            Present(world.DesignSize, width, height);
+            Present(world, width, height);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(shot.Texture);
             Raylib.ImageFlipVertical(ref image);
@@ -254,12 +256,12 @@ public sealed class RaylibHost : IFrameHost
         Raylib.SetTextureWrap(design.Texture, TextureWrap.Clamp);
     }
 
-    /// <summary>Draws the design picture letterboxed into the current target of the given size.</summary>
-    private void Present(Vector2 designSize, int width, int height)
+    /// <summary>Draws the design picture into the camera's viewport of the current target, which is already cleared black.</summary>
+    private void Present(World world, int width, int height)
     {
-        var box = Letterbox.Fit(width, height, designSize);
+        var area = Letterbox.Of(world, width, height).Area;
         var source = new Rectangle(0, 0, design.Texture.Width, -design.Texture.Height);
-        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        var dest = new Rectangle(area.X, area.Y, area.Width, area.Height);
         Raylib.DrawTexturePro(design.Texture, source, dest, Vector2.Zero, 0, Color.White);
     }
 }

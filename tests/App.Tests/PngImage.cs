@@ -34,6 +34,13 @@ internal sealed class PngImage
         return seen.Count;
     }
 
+    /// <summary>The pixel at column x, row y is pure black.</summary>
+    public bool IsBlack(int x, int y)
+    {
+        var at = (y * Width + x) * Channels;
+        return Pixels[at] == 0 && Pixels[at + 1] == 0 && Pixels[at + 2] == 0;
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using Dunmarrow.Engine.Rendering;
 
 namespace Dunmarrow.App.Tests;
 
@@ -84,6 +85,46 @@ public sealed class SmokeTests : IDisposable
             .ToHashSet();
         Assert.Contains("Question", seen);
         Assert.Contains("RightAnswer", seen);
+    }
+
+    [Theory]
+    [InlineData(1200, 700)]
+    [InlineData(500, 1100)]
+    public void AWindowOfAnotherShapeShowsThePictureCentredBetweenBlackBars(int width, int height)
+    {
+        var kept = Path.Combine(RepoRoot(), "artifacts", "smoke");
+        Directory.CreateDirectory(kept);
+        var shot = Path.Combine(kept, $"window-{width}x{height}.png");
+        File.Delete(shot);
+        File.WriteAllText(folder.File("bars.txt"), $"wait 3\npress AcceptButton\nwait 1.5\nshot {shot}\n");
+
+        var run = AppProcess.Run(["--script", folder.File("bars.txt"), "--window", $"{width}x{height}", "--lang", "es", "--data-dir", folder.Path], display: true);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Errors}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var picture = ScreenFit.LetterboxPixels(width, height);
+        var (left, right) = (picture.X, width - picture.X - picture.Width);
+        var (top, bottom) = (picture.Y, height - picture.Y - picture.Height);
+        Assert.True(Math.Abs(left - right) <= 1 && Math.Abs(top - bottom) <= 1, $"the picture {picture} is not centred");
+        Assert.True(left > 100 || top > 100, $"the picture {picture} leaves no bars");
+        var lit = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var inside = x >= picture.X && x < picture.X + picture.Width && y >= picture.Y && y < picture.Y + picture.Height;
+                var black = image.IsBlack(x, y);
+                Assert.True(inside || black, $"the bar pixel ({x}, {y}) is not black");
+                lit += inside && !black ? 1 : 0;
+            }
+        }
+        // The pitch fills the picture right up to the bars: its first and last rows and columns are not black.
+        Assert.True(lit > picture.Width * picture.Height * 0.95, $"only {lit} pixels of the picture are lit");
+        foreach (var (x, y) in new[] { (picture.X, height / 2), (picture.X + picture.Width - 1, height / 2), (width / 2, picture.Y), (width / 2, picture.Y + picture.Height - 1) })
+        {
+            Assert.False(image.IsBlack(x, y), $"the picture's edge pixel ({x}, {y}) is black");
+        }
     }
 
     [Fact]

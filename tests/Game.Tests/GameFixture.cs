@@ -1,6 +1,7 @@
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Diagnostics;
 using Dunmarrow.Engine.Hosting;
+using Dunmarrow.Engine.Input;
 using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Time;
 using Dunmarrow.Engine.Widgets;
@@ -86,6 +87,18 @@ internal sealed class GameFixture : IDisposable
 
     /// <summary>Runs frames for about this many seconds of game time.</summary>
     public void Run(float seconds) => Frames((int)Math.Ceiling(seconds / Frame));
+
+    /// <summary>Taps a key: down for one frame, then up.</summary>
+    public void PressKey(Key key)
+    {
+        World.Input.PressKey(key);
+        Step();
+        World.Input.ReleaseKey(key);
+    }
+
+    /// <summary>The names of the windows that count as open, in scene order.</summary>
+    public List<string> OpenWindows() =>
+        World.FindAll<AnimationSender>(includeInactive: true).Where(w => w.isOpen).Select(w => w.Owner.Name).ToList();
 
     public AnimationSender Window(string name) =>
         World.Find(name)?.GetComponent<AnimationSender>() ?? throw new InvalidOperationException($"no window {name}");

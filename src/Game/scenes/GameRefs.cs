@@ -29,9 +29,26 @@ public sealed class GameRefs
     public AnimationSender? ExitConfirm { get; set; }
     public AnimationSender? ResetConfirm { get; set; }
     public AnimationSender? Disclaimer { get; set; }
+    public AnimationSender? SettingsInGame { get; set; }
+    public AnimationSender? ShopInGame { get; set; }
     public CorrectasEincorrectas? Board { get; set; }
     public GoldManager? Gold { get; set; }
     public Dunmarrow.Engine.Animation.AnimationPlayer? GoldPlayer { get; set; }
+
+    private readonly List<Action> links = [];
+
+    /// <summary>Links a part to windows built after it; <see cref="Link"/> makes them once every window exists.</summary>
+    public void Later(Action link) => links.Add(link);
+
+    /// <summary>Makes the links asked for with <see cref="Later"/>, in the order they were asked for.</summary>
+    public void Link()
+    {
+        foreach (var link in links)
+        {
+            link();
+        }
+        links.Clear();
+    }
 
     /// <summary>A sound from the content folder, or none when it is not there.</summary>
     public SoundClip? Sound(string name) => Assets?.LoadSound("SONIDOS/" + name);

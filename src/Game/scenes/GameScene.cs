@@ -19,6 +19,7 @@ public static class GameScene
         var assets = world.Get<AssetStore>();
         var camera = world.CreateObject("Main Camera");
         camera.AddComponent<Camera>(c => c.IsMain = true);
+        camera.AddComponent<CameraResolution>();
 
         var questions = world.CreateObject("Questions");
         questions.AddComponent<QuestionPrefab>(p => p.questions = [.. bank]);
@@ -47,8 +48,11 @@ public static class GameScene
         var canvas = world.CreateObject("Canvas");
         canvas.Rect.Stretch();
         var refs = new GameRefs { Canvas = canvas, Game = game, Assets = assets };
-        game.fondo = PitchBackground.Build(canvas, refs);
+        game.fondo = PitchBackground.Build(canvas, refs.Picture("FONDOS/menu"));
+        var floodlight = PitchBackground.Floodlight(canvas);
         BuildWindows(refs);
+        refs.Link();
+        floodlight.reference = refs.MainMenu;
         if (refs.Board is { } board)
         {
             board.winWindown = refs.RightAnswer;
@@ -84,6 +88,8 @@ public static class GameScene
             b.exitWindow = refs.ExitConfirm;
             b.disclaimer = refs.Disclaimer;
             b.resetValues = refs.ResetConfirm;
+            b.settingsInGame = refs.SettingsInGame;
+            b.shoopinGame = refs.ShopInGame;
             b.mainMusic = assets?.LoadSound("SONIDOS/music_menu");
         });
     }
@@ -117,8 +123,10 @@ public static class GameScene
         refs.RightAnswer = RightAnswerWindow.Build(refs);
         refs.Lose = ResultWindows.Lose(refs);
         refs.Final = ResultWindows.Final(refs);
-        refs.Shop = MenuWindows.Shop(refs);
-        refs.Settings = MenuWindows.Settings(refs);
+        refs.Shop = ShopWindow.FromMenu(refs);
+        refs.Settings = SettingsWindow.FromMenu(refs);
+        refs.ShopInGame = ShopWindow.InGame(refs);
+        refs.SettingsInGame = SettingsWindow.InGame(refs);
         refs.MoreGames = MenuWindows.Titled(refs, "MoreGames", "Más juegos", "More games", () => refs.MainMenu);
         refs.Share = MenuWindows.Titled(refs, "Share", "Compartir", "Share", () => refs.MainMenu);
         refs.Rating = MenuWindows.Titled(refs, "Rating", "¿Te gusta Dunmarrow?", "Enjoying Dunmarrow?", () => refs.Question);

@@ -1,9 +1,13 @@
+using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Screens;
 
 namespace Dunmarrow.Game.Scenes;
 
-/// <summary>The main menu: the game's name, the big play button and the ways to the shop, settings and other games.</summary>
+/// <summary>
+/// The main menu: the game's name, the ball drifting in, the big play button and the ways to the shop, settings and
+/// other games, which grow in one after another; the language, music and sound switches at the foot.
+/// </summary>
 public static class MainMenuWindow
 {
     public static AnimationSender Build(GameRefs refs)
@@ -14,37 +18,77 @@ public static class MainMenuWindow
         UiKit.Pops(title.Owner);
         var subtitle = UiKit.Say(root, "Subtitle", 40, 232, 460, 40, "el quiz del fútbol", "the football quiz", Theme.Title, Theme.Gold);
         UiKit.Pops(subtitle.Owner);
-        var ball = UiKit.Box(root, "Ball", 214, 310, 112, 112, Theme.White, 56, shadow: true);
-        ball.Sprite = refs.Picture("UI/ball");
-        UiKit.Pops(ball.Owner);
+        Emblem(refs, window);
 
-        var play = UiKit.Plain(root, "PlayButton", 70, 470, 400, 96, Theme.Gold, () =>
+        var panel = UiKit.Fill(root, "MenuPanel");
+        var entrance = WindowFactory.Cascade(window, panel);
+        var play = UiKit.Plain(panel, "PlayButton", 70, 470, 400, 96, Theme.Gold, () =>
         {
             window.PlayAnimation("Exit");
             refs.Game.ChangeMusic(refs.Sound("music_play"));
             refs.Game.SeleccionarCategoria(0);
         });
+        UiKit.GoldShine(play.Owner);
         UiKit.Say(play.Owner, "Caption", 0, 0, 400, 96, "▶  JUGAR", "▶  PLAY", 40, Theme.GoldInk);
-        UiKit.Pops(play.Owner);
+        MenuButton(panel, entrance, "ShopButton", 600, "Tienda", "Shop", Opener(refs, window, "OpenShop", () => refs.Shop));
+        MenuButton(panel, entrance, "SettingsButton", 686, "Ajustes", "Settings", Opener(refs, window, "OpenSettings", () => refs.Settings));
+        MenuButton(panel, entrance, "MoreGamesButton", 772, "Más juegos", "More games", Opener(refs, window, "OpenMoreGames", () => refs.MoreGames));
 
-        MenuButton(root, "ShopButton", 600, "Tienda", "Shop", () => refs.Shop);
-        MenuButton(root, "SettingsButton", 686, "Ajustes", "Settings", () => refs.Settings);
-        MenuButton(root, "MoreGamesButton", 772, "Más juegos", "More games", () => refs.MoreGames);
-
-        var language = UiKit.Plain(root, "LanguageButton", 24, 872, 64, 64, Theme.Bar, refs.Game.ChangeLenguage, 32);
-        UiKit.Say(language.Owner, "Caption", 0, 0, 64, 64, "ES", "EN", Theme.Small, Theme.White);
-        UiKit.Pops(language.Owner);
-        var music = UiKit.Plain(root, "MusicButton", 452, 872, 64, 64, Theme.Bar, () => refs.Game.isMusic = !refs.Game.isMusic, 32);
-        UiKit.Label(music.Owner, "Caption", 0, 0, 64, 64, "♪", Theme.Title, Theme.White);
-        UiKit.Pops(music.Owner);
+        UiKit.Pops(LanguageToggles.Round(refs, root, 24, 872).Owner);
+        UiKit.Pops(SoundToggles.Round(root, "SoundButton", 376, 872, sound: true).Owner);
+        UiKit.Pops(SoundToggles.Round(root, "MusicButton", 452, 872, sound: false).Owner);
         return window;
     }
 
-    private static void MenuButton(Dunmarrow.Engine.Core.SceneObject root, string name, float y, string spanish, string english,
-        Func<AnimationSender?> target)
+    /// <summary>The ball: it drifts down into its place as the menu opens and up out of sight as it closes.</summary>
+    private static void Emblem(GameRefs refs, AnimationSender window)
     {
-        var button = UiKit.Pill(root, name, 100, y, 340, 68, Theme.Card, Theme.Ink, spanish, english, Theme.Body + 2,
-            () => AnimationManager.Move(root.GetComponent<AnimationSender>(), target()));
-        UiKit.Pops(button.Owner);
+        var root = window.Owner;
+        var home = UiKit.At(root, "BallHome", 214, 310, 112, 112);
+        var away = UiKit.At(root, "BallAway", 214, -150, 112, 112);
+        var ball = UiKit.Box(root, "Ball", 214, 310, 112, 112, Theme.White, 56, shadow: true);
+        ball.Sprite = refs.Picture("UI/ball");
+        if (ball.Sprite is null)
+        {
+            UiKit.Box(ball.Owner, "Patch", 38, 38, 36, 36, Theme.Ink, 18);
+        }
+        else
+        {
+            ball.PreserveAspect = true;
+            ball.Shadow = null;
+        }
+        ball.Owner.AddComponent<AnimationMonumento>(m =>
+        {
+            m.menuO = window;
+            m.menu = home;
+            m.noMenu = away;
+            m.speed = 9;
+        });
+    }
+
+    /// <summary>An object that, once the panel has shrunk away, leaves the menu for the target window.</summary>
+    private static SceneObject Opener(GameRefs refs, AnimationSender menu, string name, Func<AnimationSender?> target)
+    {
+        var obj = menu.Owner.AddChild(name);
+        // Switched off before its component exists, so it waits for the panel to switch it on.
+        obj.SetActive(false);
+        var opener = obj.AddComponent<WindowOpener>(o => o.from = menu);
+        refs.Later(() => opener.to = target());
+        return obj;
+    }
+
+    /// <summary>A white button of the panel: pressed, it squeezes, the panel shrinks out and the target window opens.</summary>
+    private static void MenuButton(SceneObject panel, InitCanvas entrance, string name, float y, string spanish, string english, SceneObject opener)
+    {
+        Button? button = null;
+        button = UiKit.Pill(panel, name, 100, y, 340, 68, Theme.Card, Theme.Ink, spanish, english, Theme.Body + 2, () =>
+        {
+            // A second press while the panel is already leaving would start its exit over on elements still shrinking.
+            if (entrance.isOpening)
+            {
+                entrance.OpenWindow(opener);
+                entrance.StartAnimation(button!.Owner);
+            }
+        });
     }
 }

@@ -57,24 +57,22 @@ public static class QuestionWindow
     {
         var bar = UiKit.Box(root, "TopBar", 16, 16, 508, 68, Theme.Bar, 34);
         UiKit.Pops(bar.Owner);
-        var back = UiKit.Plain(bar.Owner, "MenuButton", 8, 8, 52, 52, new Dunmarrow.Engine.Widgets.Rgba(1, 1, 1, 0.12f), () =>
+        BarButton(bar.Owner, "MenuButton", 8, "‹", () =>
         {
             AnimationManager.Move(window, refs.MainMenu);
             refs.Game.ChangeMusic(refs.Sound("music_menu"));
-        }, 26);
-        back.Owner.GetComponent<Image>()!.Shadow = null;
-        UiKit.Label(back.Owner, "Caption", 0, 0, 52, 52, "‹", Theme.Title, Theme.White);
+        });
 
-        HeartsView.Build(refs, bar.Owner, 70, 10);
+        HeartsView.Build(refs, bar.Owner, 66, 10);
 
-        var level = UiKit.Label(bar.Owner, "Level", 196, 6, 150, 32, "", Theme.Small + 1, Theme.White);
+        var level = UiKit.Label(bar.Owner, "Level", 188, 6, 114, 32, "", Theme.Small + 1, Theme.White);
         display.nivel = level;
-        var progress = UiKit.Label(bar.Owner, "Progress", 196, 36, 150, 26, "", Theme.Tiny, Theme.Gold);
+        var progress = UiKit.Label(bar.Owner, "Progress", 188, 36, 114, 26, "", Theme.Tiny, Theme.Gold);
         progress.Owner.AddComponent<ProgressText>();
 
-        var coin = UiKit.Box(bar.Owner, "Coin", 364, 16, 36, 36, Theme.Gold, 18);
+        var coin = UiKit.Box(bar.Owner, "Coin", 304, 18, 32, 32, Theme.Gold, 16);
         coin.Sprite = refs.Picture("UI/gold");
-        var gold = UiKit.Label(bar.Owner, "Gold", 404, 10, 96, 48, "0", Theme.Body, Theme.Gold, TextAlignment.MiddleLeft);
+        var gold = UiKit.Label(bar.Owner, "Gold", 340, 10, 56, 48, "0", Theme.Body, Theme.Gold, TextAlignment.MiddleLeft);
         var counter = gold.Owner.AddComponent<GoldManager>(g => g.source = coin.Owner.AddComponent<Dunmarrow.Engine.Audio.AudioSource>(s => s.Clip = refs.Sound("coin")));
         gold.Owner.AddComponent<AnimationPlayer>(p =>
         {
@@ -84,6 +82,20 @@ public static class QuestionWindow
         });
         refs.Gold = counter;
         refs.GoldPlayer = gold.Owner.GetComponent<AnimationPlayer>();
+
+        var shop = BarButton(bar.Owner, "GameShopButton", 400, "+", () => AnimationManager.Move(window, refs.ShopInGame));
+        shop.Owner.GetComponent<Image>()!.Color = Theme.Gold;
+        shop.Owner.FindChild("Caption")!.GetComponent<Text>()!.Color = Theme.GoldInk;
+        BarButton(bar.Owner, "GameSettingsButton", 452, "⚙", () => AnimationManager.Move(window, refs.SettingsInGame));
+    }
+
+    /// <summary>A small round button of the top bar with a sign on it.</summary>
+    private static Button BarButton(SceneObject bar, string name, float x, string sign, Action onClick)
+    {
+        var button = UiKit.Plain(bar, name, x, 10, 48, 48, new Rgba(1, 1, 1, 0.12f), onClick, 24);
+        button.Owner.GetComponent<Image>()!.Shadow = null;
+        UiKit.Label(button.Owner, "Caption", 0, 0, 48, 48, sign, Theme.Title, Theme.White);
+        return button;
     }
 
     private static void AnswerButton(GameRefs refs, SceneObject board, CorrectasEincorrectas boardComponent, int i, float y)

@@ -17,6 +17,8 @@ public static class Theme
     public static readonly Rgba Gold = Rgba.FromHex("#F5B72A");
     public static readonly Rgba GoldInk = Rgba.FromHex("#4A3200");
     public static readonly Rgba GoldDeep = Rgba.FromHex("#B8860B");
+    public static readonly Rgba GoldLight = Rgba.FromHex("#FFD863");
+    public static readonly Rgba GoldShade = Rgba.FromHex("#E8A21A");
     public static readonly Rgba Heart = Rgba.FromHex("#E53B4A");
     public static readonly Rgba HeartEmpty = new(1, 1, 1, 0.22f);
     public static readonly Rgba Right = Rgba.FromHex("#2EB85C");
@@ -25,6 +27,8 @@ public static class Theme
     public static readonly Rgba Badge = Rgba.FromHex("#E2E6E3");
     public static readonly Rgba PhotoBack = Rgba.FromHex("#223A8C");
     public static readonly Rgba Dim = new(0, 0, 0, 0.6f);
+    public static readonly Rgba SwitchOff = Rgba.FromHex("#C3CCC6");
+    public static readonly Rgba Vignette = new(0.01f, 0.08f, 0.04f, 0.55f);
     public static readonly Rgba White = Rgba.White;
 
     /// <summary>Type sizes, in design units.</summary>

@@ -124,4 +124,12 @@ public static class UiKit
             p.AddState("Exit", AnimationClip.SlideOut(new Vector3(0, -distance * 0.5f, 0), Theme.ExitTime));
         });
     }
+
+    /// <summary>Shades a gold shape from a deeper gold at its foot to a light one at its top, like polished metal.</summary>
+    public static UIGradient GoldShine(SceneObject obj) => obj.AddComponent<UIGradient>(g =>
+    {
+        g.GradientType = UIGradient.Type.Vertical;
+        g.BlendMode = UIGradient.Blend.Override;
+        g.EffectGradient = ColorGradient.Between(Theme.GoldShade, Theme.GoldLight);
+    });
 }

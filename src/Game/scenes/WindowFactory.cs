@@ -29,14 +29,44 @@ public static class WindowFactory
         return (window, card.Owner);
     }
 
-    /// <summary>A card with a title line in both languages and a close button that returns to another window.</summary>
+    /// <summary>
+    /// A card with a title line in both languages, on a gold band when asked, and a close button that returns to
+    /// another window.
+    /// </summary>
     public static (AnimationSender Window, SceneObject Card) TitledModal(SceneObject canvas, string name, float y, float height,
-        string spanish, string english, Func<AnimationSender?> returnTo)
+        string spanish, string english, Func<AnimationSender?> returnTo, bool goldTitle = false)
     {
         var (window, card) = Modal(canvas, name, y, height);
-        UiKit.Say(card, "Title", 24, 26, 436, 48, spanish, english, Theme.Title, Theme.Ink);
+        if (goldTitle)
+        {
+            var band = UiKit.Box(card, "TitleBand", 16, 16, 452, 68, Theme.Gold, 22, shadow: true);
+            UiKit.GoldShine(band.Owner);
+        }
+        UiKit.Say(card, "Title", 24, 26, 436, 48, spanish, english, Theme.Title, goldTitle ? Theme.GoldInk : Theme.Ink);
         UiKit.Pill(card, "CloseButton", 92, height - 92, 300, 64, Theme.Gold, Theme.GoldInk, "Cerrar", "Close", Theme.Body,
             () => AnimationManager.Move(window, returnTo()));
         return (window, card);
+    }
+
+    /// <summary>
+    /// The panel's buttons grow in one after another, top to bottom, each time the window opens, and shrink out
+    /// quickly in reverse when it closes. The window's own players fade the window, never these buttons.
+    /// </summary>
+    public static InitCanvas Cascade(AnimationSender window, SceneObject panel)
+    {
+        var entrance = panel.AddComponent<InitCanvas>(c =>
+        {
+            c.ramdom = false;
+            c.timeBetweenObject = 3;
+            c.scaleVelocity = 6;
+            c.timeBetweenObjectOnExit = 2;
+            c.scaleVelocityOnExit = 12;
+        });
+        window.Owner.AddComponent<EntranceOnOpen>(e =>
+        {
+            e.window = window;
+            e.panel = entrance;
+        });
+        return entrance;
     }
 }

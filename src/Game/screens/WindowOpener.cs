@@ -1,0 +1,22 @@
+using Dunmarrow.Engine.Core;
+
+namespace Dunmarrow.Game.Screens;
+
+/// <summary>
+/// An object that, once activated (as an <see cref="InitCanvas"/> does with its next object after its exit), moves from
+/// one window to another through the window manager and switches itself off again, ready for the next time.
+/// </summary>
+public sealed class WindowOpener : Component
+{
+    /// <summary>The window to close.</summary>
+    public AnimationSender? from;
+
+    /// <summary>The window to open.</summary>
+    public AnimationSender? to;
+
+    protected override void OnEnable()
+    {
+        AnimationManager.Move(from, to);
+        Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Tests.Screens;
+
+public sealed class MainMenuTests : IDisposable
+{
+    private static readonly string[] PanelOrder = ["PlayButton", "ShopButton", "SettingsButton", "MoreGamesButton"];
+
+    private readonly GameFixture game = new(saved: s => s.SetInt("Disclaimer", 1));
+
+    public MainMenuTests()
+    {
+        game.Frames(2);
+        game.Run(1.5f);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private List<SceneObject> Panel() => PanelOrder.Select(n => game.Window("MainMenu").Owner.FindChild(n)!).ToList();
+
+    [Fact]
+    public void AMenuButton_ShrinksThePanelOutFirst_ThenLeavesForItsWindow()
+    {
+        Assert.All(Panel(), b => Assert.Equal(Vector3.One, b.LocalScale));
+
+        game.Press("MainMenu", "SettingsButton");
+        var frames = 0;
+        while (game.IsOpen("MainMenu") && frames++ < 120)
+        {
+            game.Step();
+        }
+
+        // The first element to finish shrinking once every one has started opens the way, before the rest are gone.
+        Assert.InRange(frames, 10, 60);
+        Assert.Equal(-1, game.Window("MainMenu").Owner.FindChild("MenuPanel")!.GetComponent<InitCanvas>()!.index);
+        Assert.Contains(Panel(), b => b.LocalScale == Vector3.Zero);
+        Assert.All(Panel(), b => Assert.True(b.LocalScale.X < 1));
+        game.Run(0.45f);
+        Assert.Equal(["Settings"], game.OpenWindows());
+    }
+
+    [Fact]
+    public void ReturningToTheMenu_GrowsThePanelInAgainTopToBottom()
+    {
+        game.Press("MainMenu", "ShopButton");
+        game.Run(1.5f);
+        game.Press("Shop", "CloseButton");
+        while (!game.IsOpen("MainMenu"))
+        {
+            game.Step();
+        }
+
+        var panel = Panel();
+        var started = new Dictionary<SceneObject, int>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            foreach (var b in panel.Where(b => b.LocalScale != Vector3.Zero && !started.ContainsKey(b)))
+            {
+                started[b] = frame;
+            }
+            game.Step();
+        }
+
+        Assert.Equal(panel, started.OrderBy(p => p.Value).Select(p => p.Key));
+        Assert.All(panel, b => Assert.Equal(Vector3.One, b.LocalScale));
+    }
+
+    [Fact]
+    public void Play_LeavesAtOnce_WhileThePanelShrinksOut()
+    {
+        game.Press("MainMenu", "PlayButton");
+        Assert.False(game.IsOpen("MainMenu"));
+        game.Run(0.6f);
+
+        Assert.Equal(["Question"], game.OpenWindows());
+        Assert.All(Panel(), b => Assert.Equal(Vector3.Zero, b.LocalScale));
+    }
+}

@@ -1,0 +1,39 @@
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Time;
+using Dunmarrow.Game.Scenes;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Tests.Screens;
+
+public sealed class SplashTests
+{
+    [Theory]
+    [InlineData(null, 120)]
+    [InlineData(0.5f, 30)]
+    public void TheSplash_LoadsSceneOneOnceItsTimeHasPassed(float? tiempo, int frames)
+    {
+        var clock = new ManualClock();
+        var world = new World(clock);
+        world.Scenes.Add(SplashScene.Name, SplashScene.Build);
+        world.Scenes.Add("Game", w => w.CreateObject("GameMarker"));
+        world.Scenes.Add("Other", w => w.CreateObject("OtherMarker"));
+        world.LoadSceneNow(0);
+        if (tiempo is { } seconds)
+        {
+            world.FindAll<SplashScreen>().Single().tiempo = seconds;
+        }
+
+        // The wait starts on the splash's first frame; the frames after it each last 1/60 s.
+        for (var i = 0; i <= frames; i++)
+        {
+            Assert.Equal(SplashScene.Name, world.CurrentSceneName);
+            clock.Advance(GameFixture.Frame);
+            world.Step();
+            world.EndFrame();
+        }
+
+        Assert.Equal("Game", world.CurrentSceneName);
+        Assert.NotNull(world.Find("GameMarker"));
+        Assert.Null(world.Find("BallHop"));
+    }
+}
