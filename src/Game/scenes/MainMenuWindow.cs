@@ -24,8 +24,12 @@ public static class MainMenuWindow
         var entrance = WindowFactory.Cascade(window, panel);
         var play = UiKit.Plain(panel, "PlayButton", 70, 470, 400, 96, Theme.Gold, () =>
         {
-            window.PlayAnimation("Exit");
-            refs.Game.SeleccionarCategoria(0);
+            // While the panel is leaving for another window, the menu is on its way out already.
+            if (entrance.isOpening)
+            {
+                window.PlayAnimation("Exit");
+                refs.Game.SeleccionarCategoria(0);
+            }
         });
         UiKit.GoldShine(play.Owner);
         UiKit.Say(play.Owner, "Caption", 0, 0, 400, 96, "▶  JUGAR", "▶  PLAY", 40, Theme.GoldInk);
