@@ -22,21 +22,25 @@ public static class MainMenuWindow
 
         var panel = UiKit.Fill(root, "MenuPanel");
         var entrance = WindowFactory.Cascade(window, panel);
-        var play = UiKit.Plain(panel, "PlayButton", 70, 470, 400, 96, Theme.Gold, () =>
+        var play = UiKit.Plain(panel, "PlayButton", 70, 446, 400, 96, Theme.Gold, () =>
         {
-            window.PlayAnimation("Exit");
-            refs.Game.ChangeMusic(refs.Sound("music_play"));
-            refs.Game.SeleccionarCategoria(0);
+            // While the panel is leaving for another window, the menu is on its way out already.
+            if (entrance.isOpening)
+            {
+                window.PlayAnimation("Exit");
+                refs.Game.ChangeMusic(refs.Sound("music_play"));
+                refs.Game.SeleccionarCategoria(0);
+            }
         });
         UiKit.GoldShine(play.Owner);
         UiKit.Say(play.Owner, "Caption", 0, 0, 400, 96, "▶  JUGAR", "▶  PLAY", 40, Theme.GoldInk);
-        MenuButton(panel, entrance, "ShopButton", 600, "Tienda", "Shop", Opener(refs, window, "OpenShop", () => refs.Shop));
-        MenuButton(panel, entrance, "SettingsButton", 686, "Ajustes", "Settings", Opener(refs, window, "OpenSettings", () => refs.Settings));
-        MenuButton(panel, entrance, "MoreGamesButton", 772, "Más juegos", "More games", Opener(refs, window, "OpenMoreGames", () => refs.MoreGames));
+        MenuButton(panel, entrance, "ShopButton", 566, "Tienda", "Shop", Opener(refs, window, "OpenShop", () => refs.Shop));
+        MenuButton(panel, entrance, "SettingsButton", 648, "Ajustes", "Settings", Opener(refs, window, "OpenSettings", () => refs.Settings));
+        MenuButton(panel, entrance, "MoreGamesButton", 730, "Más juegos", "More games", Opener(refs, window, "OpenMoreGames", () => refs.MoreGames));
 
-        UiKit.Pops(LanguageToggles.Round(refs, root, 24, 872).Owner);
-        UiKit.Pops(SoundToggles.Round(root, "SoundButton", 376, 872, sound: true).Owner);
-        UiKit.Pops(SoundToggles.Round(root, "MusicButton", 452, 872, sound: false).Owner);
+        UiKit.Pops(LanguageToggles.Round(refs, root, 24, 828).Owner);
+        UiKit.Pops(SoundToggles.Round(root, "SoundButton", 376, 828, sound: true).Owner);
+        UiKit.Pops(SoundToggles.Round(root, "MusicButton", 452, 828, sound: false).Owner);
         return window;
     }
 

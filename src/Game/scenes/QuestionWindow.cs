@@ -13,6 +13,9 @@ public static class QuestionWindow
 {
     private static readonly string[] Letters = ["A", "B", "C", "D"];
 
+    /// <summary>The see-through white of the top bar's buttons.</summary>
+    private static readonly Rgba Glass = new(1, 1, 1, 0.12f);
+
     public static AnimationSender Build(GameRefs refs)
     {
         var window = WindowFactory.Screen(refs.Canvas, "Question");
@@ -57,7 +60,7 @@ public static class QuestionWindow
     {
         var bar = UiKit.Box(root, "TopBar", 16, 16, 508, 68, Theme.Bar, 34);
         UiKit.Pops(bar.Owner);
-        BarButton(bar.Owner, "MenuButton", 8, "‹", () =>
+        BarButton(bar.Owner, "MenuButton", 8, "‹", Glass, Theme.White, () =>
         {
             AnimationManager.Move(window, refs.MainMenu);
             refs.Game.ChangeMusic(refs.Sound("music_menu"));
@@ -83,19 +86,16 @@ public static class QuestionWindow
         refs.Gold = counter;
         refs.GoldPlayer = gold.Owner.GetComponent<AnimationPlayer>();
 
-        var shop = BarButton(bar.Owner, "GameShopButton", 400, "+", () => AnimationManager.Move(window, refs.ShopInGame));
-        shop.Owner.GetComponent<Image>()!.Color = Theme.Gold;
-        shop.Owner.FindChild("Caption")!.GetComponent<Text>()!.Color = Theme.GoldInk;
-        BarButton(bar.Owner, "GameSettingsButton", 452, "⚙", () => AnimationManager.Move(window, refs.SettingsInGame));
+        BarButton(bar.Owner, "GameShopButton", 400, "+", Theme.Gold, Theme.GoldInk, () => AnimationManager.Move(window, refs.ShopInGame));
+        BarButton(bar.Owner, "GameSettingsButton", 452, "⚙", Glass, Theme.White, () => AnimationManager.Move(window, refs.SettingsInGame));
     }
 
     /// <summary>A small round button of the top bar with a sign on it.</summary>
-    private static Button BarButton(SceneObject bar, string name, float x, string sign, Action onClick)
+    private static void BarButton(SceneObject bar, string name, float x, string sign, Rgba color, Rgba ink, Action onClick)
     {
-        var button = UiKit.Plain(bar, name, x, 10, 48, 48, new Rgba(1, 1, 1, 0.12f), onClick, 24);
+        var button = UiKit.Plain(bar, name, x, 10, 48, 48, color, onClick, 24);
         button.Owner.GetComponent<Image>()!.Shadow = null;
-        UiKit.Label(button.Owner, "Caption", 0, 0, 48, 48, sign, Theme.Title, Theme.White);
-        return button;
+        UiKit.Label(button.Owner, "Caption", 0, 0, 48, 48, sign, Theme.Title, ink);
     }
 
     private static void AnswerButton(GameRefs refs, SceneObject board, CorrectasEincorrectas boardComponent, int i, float y)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Screens;
@@ -34,7 +35,7 @@ public static class SoundToggles
         var row = UiKit.Plain(parent, name, 32, y, 420, 72, Theme.Badge, () => toggle?.ChangeState(), 36);
         var badge = UiKit.Box(row.Owner, "IconBadge", 12, 10, 52, 52, Theme.Night, 26);
         var icon = UiKit.At(badge.Owner, "Icon", -6, -6, 64, 64);
-        icon.LocalScale = new System.Numerics.Vector3(0.8f);
+        icon.LocalScale = new Vector3(0.8f);
         Icon(icon, sound, Theme.White);
         UiKit.Say(row.Owner, "Label", 80, 0, 220, 72, spanish, english, Theme.Body, Theme.Ink, TextAlignment.MiddleLeft);
         var on = UiKit.Fill(row.Owner, "On");

@@ -113,7 +113,7 @@ public sealed class InitCanvas : Component
             timeIndex++;
             if (timeIndex >= timeBetweenObjectOnExit)
             {
-                // The cursor can sit past the end after a later enable appended nothing; there is no element there.
+                // A rewind puts the cursor at 0 even on a panel without elements, where there is nothing to shrink.
                 if (index < finalArray.Count)
                 {
                     StartRoutine(Dissapear(finalArray[index], finalScales[index]));

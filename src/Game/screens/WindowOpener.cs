@@ -4,7 +4,8 @@ namespace Dunmarrow.Game.Screens;
 
 /// <summary>
 /// An object that, once activated (as an <see cref="InitCanvas"/> does with its next object after its exit), moves from
-/// one window to another through the window manager and switches itself off again, ready for the next time.
+/// one window to another through the window manager and switches itself off again, ready for the next time. When the
+/// first window was left some other way in the meantime (the back key), it stays where the player went.
 /// </summary>
 public sealed class WindowOpener : Component
 {
@@ -16,7 +17,10 @@ public sealed class WindowOpener : Component
 
     protected override void OnEnable()
     {
-        AnimationManager.Move(from, to);
+        if (from is not { isOpen: false })
+        {
+            AnimationManager.Move(from, to);
+        }
         Owner.SetActive(false);
     }
 }

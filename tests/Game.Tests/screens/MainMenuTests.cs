@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Screens;
 
 namespace Dunmarrow.Game.Tests.Screens;
@@ -76,5 +77,17 @@ public sealed class MainMenuTests : IDisposable
 
         Assert.Equal(["Question"], game.OpenWindows());
         Assert.All(Panel(), b => Assert.Equal(Vector3.Zero, b.LocalScale));
+    }
+
+    [Fact]
+    public void LeavingTheMenuAnotherWayWhileThePanelShrinks_KeepsThePlayerWhereTheyWent()
+    {
+        game.Press("MainMenu", "ShopButton");
+        game.Step();
+        game.PressKey(Key.Escape);
+        game.Press("MainMenu", "PlayButton");
+        game.Run(1.5f);
+
+        Assert.Equal(["ExitConfirm"], game.OpenWindows());
     }
 }

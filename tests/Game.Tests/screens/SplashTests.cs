@@ -36,4 +36,23 @@ public sealed class SplashTests
         Assert.NotNull(world.Find("GameMarker"));
         Assert.Null(world.Find("BallHop"));
     }
+
+    [Theory]
+    [InlineData("Other", "Other")]
+    [InlineData("Nowhere", SplashScene.Name)]
+    public void OpenScene_LoadsTheNamedSceneAtTheEndOfTheFrame_AndStaysPutOnAnUnknownName(string name, string expected)
+    {
+        var world = new World(new ManualClock());
+        world.Scenes.Add(SplashScene.Name, SplashScene.Build);
+        world.Scenes.Add("Other", w => w.CreateObject("OtherMarker"));
+        world.LoadSceneNow(0);
+        var opener = world.CreateObject("Button").AddComponent<OpenSceneManager>();
+
+        opener.OpenScene(name);
+        Assert.Equal(SplashScene.Name, world.CurrentSceneName);
+        world.Step();
+        world.EndFrame();
+
+        Assert.Equal(expected, world.CurrentSceneName);
+    }
 }
