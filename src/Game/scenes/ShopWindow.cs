@@ -23,8 +23,8 @@ public static class ShopWindow
             "Get hearts and aids for the hard questions.", Theme.Small + 1, Theme.Muted, bold: false);
         var items = UiKit.At(card, Items, 32, 168, 420, 388);
         Stock(refs, items, "Hearts", 0, "UI/heart", "♥", s => s.hearth = true);
-        Stock(refs, items, "Bombs", 145, "UI/bomb", "B", s => s.bomb = true);
-        Stock(refs, items, "Lupas", 290, "UI/lupa", "L", s => s.lupa = true);
+        Stock(refs, items, "Bombs", 145, "UI/bomb", null, s => s.bomb = true);
+        Stock(refs, items, "Lupas", 290, "UI/lupa", null, s => s.lupa = true);
         var rewards = card.AddComponent<compras>();
         var video = UiKit.Plain(items, "ShopVideoButton", 0, 130, 420, 104, Theme.Gold, rewards.RewardShop, 30);
         UiKit.Say(video.Owner, "Caption", 0, 12, 420, 44, "▶  Ver un vídeo", "▶  Watch a video", Theme.Title, Theme.GoldInk);
@@ -34,15 +34,15 @@ public static class ShopWindow
         return window;
     }
 
-    /// <summary>One of the player's stocks: its picture and a label that counts towards the amount held.</summary>
-    private static void Stock(GameRefs refs, SceneObject items, string name, float x, string picture, string sign, Action<ShoopInfo> which)
+    /// <summary>One of the player's stocks: its picture (or a sign without one) and a label that counts towards the amount held.</summary>
+    private static void Stock(GameRefs refs, SceneObject items, string name, float x, string picture, string? sign, Action<ShoopInfo> which)
     {
         var chip = UiKit.Box(items, name, x, 0, 130, 110, Theme.Badge, 22);
         var icon = UiKit.Box(chip.Owner, "Icon", 37, 10, 56, 56, Theme.White);
         icon.Sprite = refs.Picture(picture);
         icon.PreserveAspect = true;
         icon.HideWhenEmpty = true;
-        if (icon.Sprite is null)
+        if (icon.Sprite is null && sign is not null)
         {
             UiKit.Label(chip.Owner, "Sign", 37, 10, 56, 56, sign, Theme.Title, Theme.Heart);
         }
