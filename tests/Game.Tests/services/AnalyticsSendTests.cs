@@ -77,7 +77,7 @@ public sealed class AnalyticsSendTests : IDisposable
     {
         var clock = new ManualClock();
         var world = new World(clock);
-        var service = Start(new Uri($"http://127.0.0.1:{RecordingServer.FreePort()}/collect"));
+        var service = Start(new Uri($"http://127.0.0.1:{LoopbackPorts.Free()}/collect"));
         AnalyticsService.Attach(world, service);
         world.CreateObject("FirebaseEvents").AddComponent<FirebaseEvents>();
         for (var frame = 1; frame <= 60 * 12; frame++)

@@ -41,15 +41,6 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>An address on this server whose query carries a secret that must never reach the log.</summary>
     public string Url => $"http://127.0.0.1:{Port}/config.json?token=secret";
 
-    /// <summary>A loopback port that nothing listens on.</summary>
-    public static int ClosedPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
 
     public void Dispose()
     {

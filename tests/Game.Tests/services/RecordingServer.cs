@@ -16,7 +16,7 @@ internal sealed class RecordingServer : IDisposable
     public RecordingServer(int status = 200)
     {
         Status = status;
-        Port = FreePort();
+        Port = LoopbackPorts.Free();
         listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         listener.Start();
         serving = Task.Run(ServeAsync);
@@ -30,15 +30,6 @@ internal sealed class RecordingServer : IDisposable
 
     public Uri Address(string pathAndQuery) => new($"http://127.0.0.1:{Port}{pathAndQuery}");
 
-    /// <summary>A loopback port nothing listens on right now.</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
 
     public void Dispose()
     {

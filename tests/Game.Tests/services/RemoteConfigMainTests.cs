@@ -88,7 +88,7 @@ public sealed class RemoteConfigMainTests
         {
             server.Hold.Reset();
         }
-        var port = kind == "refused" ? LoopbackServer.ClosedPort() : server.Port;
+        var port = kind == "refused" ? LoopbackPorts.Free() : server.Port;
         // Only the slow source meets a short time limit; the others must fail for their own reason even on a busy machine.
         using var rig = new RemoteRig($"http://127.0.0.1:{port}/config.json?token=secret", kind == "slow" ? TimeSpan.FromSeconds(0.3) : null);
         var remote = rig.Place();
