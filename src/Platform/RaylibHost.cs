@@ -14,10 +14,10 @@ namespace Dunmarrow.Platform;
 /// The desktop window. Each frame the caller runs PollInput, world.Step, Draw and world.EndFrame. The scene is drawn
 /// into a picture of the design canvas (at <see cref="RenderScale"/> times its size, so edges come out smooth), which
 /// is then scaled into the window as large as fits, centred, with black bars. On first use with a world (or through
-/// <see cref="Attach"/>) the host provides the world its real-font <see cref="ITextMeasurer"/> and a
-/// <see cref="PointerWheel"/>.
+/// <see cref="Attach"/>) the host provides the world its real-font <see cref="ITextMeasurer"/>, a
+/// <see cref="PointerWheel"/>, itself as the world's <see cref="ISceneCapture"/> and its <see cref="IClipboard"/>.
 /// </summary>
-public sealed class RaylibHost : IFrameHost
+public sealed partial class RaylibHost : IFrameHost, ISceneCapture, IClipboard
 {
     /// <summary>Pixels of the design picture per layout unit.</summary>
     public const int RenderScale = 2;
@@ -86,6 +86,8 @@ public sealed class RaylibHost : IFrameHost
         attached = world;
         world.Provide<ITextMeasurer>(measurer);
         world.Provide(wheel);
+        world.Provide<ISceneCapture>(this);
+        world.Provide<IClipboard>(this);
     }
 
     public void PollInput(World world)
@@ -167,24 +169,7 @@ public sealed class RaylibHost : IFrameHost
             {
                 Directory.CreateDirectory(folder);
             }
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            if (shot.Texture.Width != width || shot.Texture.Height != height)
-            {
-                if (shot.Id != 0)
-                {
-                    Raylib.UnloadRenderTexture(shot);
-                }
-                shot = Raylib.LoadRenderTexture(width, height);
-            }
-            // The window's picture is composed again off screen: the screen's own buffer is not readable after a swap.
-            Raylib.BeginTextureMode(shot);
-            Raylib.ClearBackground(Color.Black);
-            Present(world.DesignSize, width, height);
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(shot.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var image = LoadScreenImage(world.DesignSize, out var width, out var height);
             var written = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             if (!written)
@@ -219,8 +204,38 @@ public sealed class RaylibHost : IFrameHost
         {
             Raylib.UnloadRenderTexture(shot);
         }
+        if (card.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(card);
+        }
         Raylib.CloseWindow();
         log.Info($"window closed; textures loaded {textures.LoadedCount}, unloaded {textures.UnloadedCount}");
+    }
+
+    /// <summary>
+    /// The window's picture composed again off screen (the screen's own buffer is not readable after a swap), right way
+    /// up, as 24-bit RGB; the caller unloads it.
+    /// </summary>
+    private Raylib_cs.Image LoadScreenImage(Vector2 designSize, out int width, out int height)
+    {
+        width = Raylib.GetScreenWidth();
+        height = Raylib.GetScreenHeight();
+        if (shot.Texture.Width != width || shot.Texture.Height != height)
+        {
+            if (shot.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(shot);
+            }
+            shot = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(shot);
+        Raylib.ClearBackground(Color.Black);
+        Present(designSize, width, height);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(shot.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        return image;
     }
 
     /// <summary>The colour behind the scene.</summary>
