@@ -4,7 +4,7 @@ using Dunmarrow.Game.Screens;
 
 namespace Dunmarrow.Game.Scenes;
 
-/// <summary>The windows reached from the main menu and the ones that later parts of the game fill.</summary>
+/// <summary>The settings, shop and prize-wheel windows.</summary>
 public static class MenuWindows
 {
     public static AnimationSender Settings(GameRefs refs)
@@ -23,12 +23,6 @@ public static class MenuWindows
         var (window, card) = WindowFactory.TitledModal(refs.Canvas, "Shop", 170, 620, "Tienda", "Shop", () => refs.MainMenu);
         UiKit.Say(card, "Message", 32, 96, 420, 80, "Consigue vidas y ayudas para las preguntas difíciles.",
             "Get hearts and aids for the hard questions.", Theme.Small + 1, Theme.Muted, bold: false);
-        return window;
-    }
-
-    public static AnimationSender Titled(GameRefs refs, string name, string spanish, string english, Func<AnimationSender?> returnTo)
-    {
-        var (window, _) = WindowFactory.TitledModal(refs.Canvas, name, 250, 420, spanish, english, returnTo);
         return window;
     }
 
