@@ -80,7 +80,7 @@ public static class MoreGamesWindow
             r.Color = Theme.Badge;
             r.RaycastTarget = false;
         });
-        var name = UiKit.Label(obj, "GameName", 118, 14, 200, 84, "", Theme.Body, Theme.Ink, TextAlignment.MiddleLeft);
+        var name = UiKit.Label(obj, "GameName", 116, 14, 198, 84, "", Theme.Body, Theme.Ink, TextAlignment.MiddleLeft);
         var play = UiKit.Box(obj, "Play", 326, 34, 80, 44, Theme.Gold, 22);
         UiKit.Say(play.Owner, "Caption", 0, 0, 80, 44, "Jugar", "Play", Theme.Small, Theme.GoldInk);
         obj.AddComponent<MoreGames>(m =>

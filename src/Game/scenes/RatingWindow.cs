@@ -40,7 +40,10 @@ public static class RatingWindow
         return window;
     }
 
-    /// <summary>A star button named with its number: a gold star under a grey one, which a press hides.</summary>
+    /// <summary>
+    /// A star button named with its number: a gold star under a cover, a grey star on the card's own white, which a
+    /// press hides (the grey picture lets some light through, so it must not lie on the gold directly).
+    /// </summary>
     private static SceneObject Star(GameRefs refs, SceneObject holder, Valoracion rating, int n)
     {
         var face = UiKit.Box(holder, n.ToString(CultureInfo.InvariantCulture), (n - 1) * StarStep, 0, StarSize, StarSize, new Rgba(0, 0, 0, 0));
@@ -49,10 +52,11 @@ public static class RatingWindow
         var gold = UiKit.Box(star, "Gold", 0, 0, StarSize, StarSize, Theme.White);
         gold.Sprite = refs.Picture("UI/star");
         gold.PreserveAspect = true;
-        var grey = UiKit.Box(star, "Empty", 0, 0, StarSize, StarSize, Theme.White);
+        var cover = UiKit.Box(star, "Cover", 0, 0, StarSize, StarSize, Theme.Card);
+        var grey = UiKit.Box(cover.Owner, "Empty", 0, 0, StarSize, StarSize, Theme.White);
         grey.Sprite = refs.Picture("UI/star_empty");
         grey.PreserveAspect = true;
         star.AddComponent<Button>(b => b.TargetGraphic = grey).AddListener(() => rating.Valorar(star));
-        return grey.Owner;
+        return cover.Owner;
     }
 }

@@ -21,7 +21,7 @@ public static class ShareGameWindow
 
     public static AnimationSender Build(GameRefs refs)
     {
-        var (window, card) = WindowFactory.Modal(refs.Canvas, "Share", 34, 870);
+        var (window, card) = WindowFactory.Modal(refs.Canvas, "Share", 40, 840);
         var back = window.Owner.AddComponent<WindowReturn>(r => r.fallback = refs.MainMenu);
         UiKit.Say(card, "Title", 24, 16, 380, 48, "Reta a tus amigos", "Challenge your friends", Theme.Title, Theme.Ink);
         var picture = Picture(refs, card);
@@ -40,7 +40,7 @@ public static class ShareGameWindow
         UiKit.Pill(card, "WhatsappShareButton", 32, 580, 420, 64, Rgba.FromHex("#25A856"), Theme.White, "Enviar por WhatsApp", "Send on WhatsApp", Theme.Body,
             share.WhatsappShare);
         UiKit.Pill(card, "SharePictureButton", 32, 656, 420, 64, Theme.Badge, Theme.Ink, "Compartir la imagen", "Share the picture", Theme.Body, share.Test);
-        UiKit.Pill(card, "CloseButton", 92, 778, 300, 64, Theme.Gold, Theme.GoldInk, "Cerrar", "Close", Theme.Body, back.Back);
+        UiKit.Pill(card, "CloseButton", 92, 748, 300, 64, Theme.Gold, Theme.GoldInk, "Cerrar", "Close", Theme.Body, back.Back);
         return window;
     }
 
