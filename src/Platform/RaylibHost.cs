@@ -15,10 +15,10 @@ namespace Dunmarrow.Platform;
 /// into a picture of the design canvas (at <see cref="RenderScale"/> times its size, so edges come out smooth); the
 /// whole window is cleared black and the picture is scaled into the main camera's viewport (the game fits it to the
 /// window's size), or as large as fits, centred, when there is no camera. On first use with a world (or through
-/// <see cref="Attach"/>) the host provides the world its real-font <see cref="ITextMeasurer"/> and a
-/// <see cref="PointerWheel"/>.
+/// <see cref="Attach"/>) the host provides the world its real-font <see cref="ITextMeasurer"/>, a
+/// <see cref="PointerWheel"/>, itself as the world's <see cref="ISceneCapture"/> and its <see cref="IClipboard"/>.
 /// </summary>
-public sealed class RaylibHost : IFrameHost
+public sealed partial class RaylibHost : IFrameHost, ISceneCapture, IClipboard
 {
     /// <summary>Pixels of the design picture per layout unit.</summary>
     public const int RenderScale = 2;
@@ -87,6 +87,8 @@ public sealed class RaylibHost : IFrameHost
         attached = world;
         world.Provide<ITextMeasurer>(measurer);
         world.Provide(wheel);
+        world.Provide<ISceneCapture>(this);
+        world.Provide<IClipboard>(this);
     }
 
     public void PollInput(World world)
@@ -169,24 +171,7 @@ public sealed class RaylibHost : IFrameHost
             {
                 Directory.CreateDirectory(folder);
             }
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            if (shot.Texture.Width != width || shot.Texture.Height != height)
-            {
-                if (shot.Id != 0)
-                {
-                    Raylib.UnloadRenderTexture(shot);
-                }
-                shot = Raylib.LoadRenderTexture(width, height);
-            }
-            // The window's picture is composed again off screen: the screen's own buffer is not readable after a swap.
-            Raylib.BeginTextureMode(shot);
-            Raylib.ClearBackground(Color.Black);
-            Present(world, width, height);
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(shot.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var image = LoadScreenImage(world, out var width, out var height);
             var written = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
             if (!written)
@@ -221,8 +206,38 @@ public sealed class RaylibHost : IFrameHost
         {
             Raylib.UnloadRenderTexture(shot);
         }
+        if (card.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(card);
+        }
         Raylib.CloseWindow();
         log.Info($"window closed; textures loaded {textures.LoadedCount}, unloaded {textures.UnloadedCount}");
+    }
+
+    /// <summary>
+    /// The window's picture composed again off screen (the screen's own buffer is not readable after a swap), right way
+    /// up, as 24-bit RGB; the caller unloads it.
+    /// </summary>
+    private Raylib_cs.Image LoadScreenImage(World world, out int width, out int height)
+    {
+        width = Raylib.GetScreenWidth();
+        height = Raylib.GetScreenHeight();
+        if (shot.Texture.Width != width || shot.Texture.Height != height)
+        {
+            if (shot.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(shot);
+            }
+            shot = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(shot);
+        Raylib.ClearBackground(Color.Black);
+        Present(world, width, height);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(shot.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        return image;
     }
 
     /// <summary>The colour behind the scene.</summary>

@@ -47,8 +47,38 @@ internal sealed unsafe class SceneRenderer
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            DrawObject(roots[i], 1f);
+            var root = roots[i];
+            if (root.ActiveSelf)
+            {
+                DrawObject(root, parentOpacity: 1f, root.LocalMatrix);
+            }
         }
+        EndClips();
+    }
+
+    /// <summary>
+    /// Draws one object and its subtree alone, its rectangle filling a target of the given pixel size, whatever its
+    /// own transform, opacity and active flag (a card drawn off-screen while its window is still fading in).
+    /// </summary>
+    public void DrawSubtree(SceneObject root, int targetWidth, int targetHeight)
+    {
+        var (min, max) = root.Rect.LocalRect;
+        var size = max - min;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+        var centre = (min + max) / 2;
+        canvasToPixel = Matrix4x4.CreateTranslation(-centre.X, -centre.Y, 0)
+            * Matrix4x4.CreateScale(targetWidth / size.X, -targetHeight / size.Y, 1)
+            * Matrix4x4.CreateTranslation(targetWidth / 2f, targetHeight / 2f, 0);
+        clipDepth = 0;
+        DrawObject(root, parentOpacity: 1f, Matrix4x4.Identity, asRoot: true);
+        EndClips();
+    }
+
+    private void EndClips()
+    {
         if (clipDepth > 0)
         {
             Raylib.EndScissorMode();
@@ -56,18 +86,14 @@ internal sealed unsafe class SceneRenderer
         }
     }
 
-    private void DrawObject(SceneObject obj, float parentOpacity)
+    /// <summary>Draws the object, whose world transform is given, then its children through their own transforms.</summary>
+    private void DrawObject(SceneObject obj, float parentOpacity, in Matrix4x4 world, bool asRoot = false)
     {
-        if (!obj.ActiveSelf)
-        {
-            return;
-        }
-        var opacity = parentOpacity * obj.Opacity;
+        var opacity = asRoot ? 1f : parentOpacity * obj.Opacity;
         if (opacity <= 0.002f)
         {
             return;
         }
-        var world = obj.WorldMatrix;
         var det = world.M11 * world.M22 - world.M12 * world.M21;
         if (MathF.Abs(det) < 1e-6f)
         {
@@ -85,13 +111,13 @@ internal sealed unsafe class SceneRenderer
         {
             switch (components[i])
             {
-                case Outline o when o.IsActiveAndEnabled:
+                case Outline o when Shown(o):
                     outline = o;
                     break;
-                case ScrollArea s when s.IsActiveAndEnabled:
+                case ScrollArea s when Shown(s):
                     area = s;
                     break;
-                case Button { HasFocus: true } b when b.IsActiveAndEnabled:
+                case Button { HasFocus: true } b when Shown(b):
                     focused = b;
                     break;
                 case ParticleBurst { IsPlaying: true } p when p.IsActiveAndEnabled:
@@ -101,7 +127,7 @@ internal sealed unsafe class SceneRenderer
         }
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic g && g.IsActiveAndEnabled)
+            if (components[i] is Graphic g && Shown(g))
             {
                 DrawGraphic(g, m, opacity, mirrored, outline);
             }
@@ -110,7 +136,11 @@ internal sealed unsafe class SceneRenderer
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawObject(children[i], opacity);
+            var child = children[i];
+            if (child.ActiveSelf)
+            {
+                DrawObject(child, opacity, child.LocalMatrix * world);
+            }
         }
         if (clipped)
         {
@@ -140,6 +170,12 @@ internal sealed unsafe class SceneRenderer
         }
         DrawMesh(sparks, m, 0, new Rgba(1, 1, 1, opacity), null, Vector2.Zero);
     }
+
+    /// <summary>
+    /// Enabled and not destroyed: the walk from the roots already skips switched-off objects, and a subtree drawn alone
+    /// shows even when an object above it is switched off.
+    /// </summary>
+    private static bool Shown(Component c) => c.Enabled && !c.IsDestroyed;
 
     private void DrawGraphic(Graphic g, in Matrix4x4 m, float opacity, bool mirrored, Outline? outline)
     {

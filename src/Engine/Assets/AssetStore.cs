@@ -71,7 +71,21 @@ public sealed class AssetStore
     /// </summary>
     public Picture? PictureFromBytes(string name, byte[] bytes, int maxBytes = DefaultMaxPictureBytes)
     {
-        string? problem = null;
+        var picture = CheckPicture(name, bytes, maxBytes, out var problem);
+        if (picture is null)
+        {
+            log.Error($"picture \"{name}\" rejected: it {problem}");
+        }
+        return picture;
+    }
+
+    /// <summary>
+    /// The same checks as <see cref="PictureFromBytes"/> without logging, for any thread: null with the reason (to follow
+    /// "it ") when the bytes are not a usable picture.
+    /// </summary>
+    public static Picture? CheckPicture(string name, byte[] bytes, int maxBytes, out string? problem)
+    {
+        problem = null;
         var width = 0;
         var height = 0;
         if (bytes.Length > maxBytes)
@@ -90,12 +104,7 @@ public sealed class AssetStore
         {
             problem = $"is {width}x{height}, larger than {MaxPictureSide}x{MaxPictureSide}";
         }
-        if (problem is not null)
-        {
-            log.Error($"picture \"{name}\" rejected: it {problem}");
-            return null;
-        }
-        return new Picture(name, width, height, bytes);
+        return problem is null ? new Picture(name, width, height, bytes) : null;
     }
 
     /// <summary>The sound at <paramref name="path"/> (WAV, else Ogg Vorbis or Opus), or null when there is none.</summary>

@@ -64,18 +64,20 @@ public sealed partial class SceneObject
 
     public float EffectiveOpacity => Opacity * (Parent?.EffectiveOpacity ?? 1f);
 
-    /// <summary>Local to world (design canvas) transform, row-vector convention.</summary>
-    public Matrix4x4 WorldMatrix
+    /// <summary>Local to parent transform (scale, rotation, then the pivot's place in the parent), row-vector convention.</summary>
+    public Matrix4x4 LocalMatrix
     {
         get
         {
             var pivot = Rect.PivotInParent;
-            var local = Matrix4x4.CreateScale(LocalScale)
+            return Matrix4x4.CreateScale(LocalScale)
                 * Matrix4x4.CreateFromQuaternion(LocalRotation)
                 * Matrix4x4.CreateTranslation(new Vector3(pivot, 0) + LocalPosition);
-            return Parent is { } p ? local * p.WorldMatrix : local;
         }
     }
+
+    /// <summary>Local to world (design canvas) transform, row-vector convention.</summary>
+    public Matrix4x4 WorldMatrix => Parent is { } p ? LocalMatrix * p.WorldMatrix : LocalMatrix;
 
     /// <summary>The pivot's position in the design canvas.</summary>
     public Vector3 Position

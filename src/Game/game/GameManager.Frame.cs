@@ -5,6 +5,7 @@ using Dunmarrow.Engine.Routines;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Screens;
 using Dunmarrow.Game.Services;
+using Dunmarrow.Game.Services.Web;
 
 namespace Dunmarrow.Game.Game;
 
@@ -174,6 +175,21 @@ public sealed partial class GameManager
         }
         musicSource.Clip = sound;
         musicSource.Play();
+    }
+
+    /// <summary>The update window's button: opens the game's store page, then quits.</summary>
+    public void UpdateGame()
+    {
+        var page = StoreLink.Of(World).GamePage;
+        if (World.Get<IUrlOpener>() is { } opener)
+        {
+            opener.Open(page);
+        }
+        else
+        {
+            Log.Error($"the store page {page} cannot be opened here");
+        }
+        World.Quit();
     }
 
     /// <summary>Parses the remote cross-promotion list once.</summary>

@@ -5,6 +5,8 @@ using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Services;
 using Dunmarrow.Game.Services.RemoteConfig;
+using Dunmarrow.Game.Services.Sharing;
+using Dunmarrow.Game.Services.Web;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -39,6 +41,7 @@ public static class GameInstaller
             var options = new AnalyticsOptions { Endpoint = endpoint };
             AnalyticsService.Attach(world, new AnalyticsService(Path.Combine(data, AnalyticsService.FileName), world.Log, options));
         }
+        InstallWebServices(world, setup);
         UiInput.Install(world);
         var remote = setup.RemoteConfig ?? Path.Combine(setup.ContentRoot, RemoteConfigFile);
         world.Provide<IRemoteConfigService>(new JsonRemoteConfigService(remote, world.Log, TimeProvider.System));
@@ -53,6 +56,20 @@ public static class GameInstaller
         world.Scenes.Add(SplashScene.Name, SplashScene.Build);
         world.Scenes.Add(GameScene.Name, w => GameScene.Build(w, questions));
         world.LoadSceneNow(0);
+    }
+
+    /// <summary>
+    /// Opening web addresses and starting the messaging apps (never through a shell), the store's address, the share
+    /// settings and the icon downloads of the more-games list.
+    /// </summary>
+    private static void InstallWebServices(World world, GameSetup setup)
+    {
+        var launcher = new ProcessLauncher(world.Log);
+        world.Provide<IProgramLauncher>(launcher);
+        world.Provide<IUrlOpener>(new DesktopUrlOpener(world.Log, launcher));
+        world.Provide(StoreLink.Load(Path.Combine(setup.ContentRoot, StoreLink.FileName), world.Log));
+        world.Provide(ShareSettings.Load(Path.Combine(setup.ContentRoot, ShareSettings.FileName), setup.DataFolder, world.Log));
+        world.Provide(new IconDownloader());
     }
 
     /// <summary>The content folder: the one named, else the nearest "content" folder with a question bank above the program.</summary>

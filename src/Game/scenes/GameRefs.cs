@@ -24,6 +24,7 @@ public sealed class GameRefs
     public AnimationSender? Shop { get; set; }
     public AnimationSender? MoreGames { get; set; }
     public AnimationSender? Share { get; set; }
+    public AnimationSender? ShareSheet { get; set; }
     public AnimationSender? Rating { get; set; }
     public AnimationSender? Update { get; set; }
     public AnimationSender? ExitConfirm { get; set; }

@@ -127,10 +127,11 @@ public static class GameScene
         refs.Settings = SettingsWindow.FromMenu(refs);
         refs.ShopInGame = ShopWindow.InGame(refs);
         refs.SettingsInGame = SettingsWindow.InGame(refs);
-        refs.MoreGames = MenuWindows.Titled(refs, "MoreGames", "Más juegos", "More games", () => refs.MainMenu);
-        refs.Share = MenuWindows.Titled(refs, "Share", "Compartir", "Share", () => refs.MainMenu);
-        refs.Rating = MenuWindows.Titled(refs, "Rating", "¿Te gusta Dunmarrow?", "Enjoying Dunmarrow?", () => refs.Question);
-        refs.Update = MenuWindows.Titled(refs, "Update", "Nueva versión", "New version", () => refs.MainMenu);
+        refs.MoreGames = MoreGamesWindow.Build(refs);
+        refs.Share = ShareGameWindow.Build(refs);
+        refs.ShareSheet = ShareSheetWindow.Build(refs);
+        refs.Rating = RatingWindow.Build(refs);
+        refs.Update = UpdateWindow.Build(refs);
         refs.ExitConfirm = DialogWindows.ExitConfirm(refs);
         refs.ResetConfirm = DialogWindows.ResetConfirm(refs);
         refs.Disclaimer = DialogWindows.Disclaimer(refs);

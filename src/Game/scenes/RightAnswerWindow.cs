@@ -34,6 +34,10 @@ public static class RightAnswerWindow
         var explanation = UiKit.Label(lower, "ExplanationText", 0, 0, 428, 200, "", Theme.Small + 2, Theme.Muted, bold: false);
         UiKit.Slides(lower, 30);
 
+        var share = UiKit.Plain(card, "ShareButton", 412, 20, 56, 56, new Rgba(1, 1, 1, 0.22f), () => ShareGameWindow.OpenFrom(refs, window), 28);
+        share.Owner.GetComponent<Image>()!.Shadow = null;
+        UiKit.Label(share.Owner, "Caption", 0, 0, 56, 56, "↗", Theme.Title, Theme.White);
+
         var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => { });
         UiKit.Say(next.Owner, "Caption", 0, 0, 300, 72, "Siguiente  ›", "Next  ›", Theme.Title, Theme.GoldInk);
         var manager = card.AddComponent<WinManager>(w =>

@@ -1,0 +1,25 @@
+using Dunmarrow.Engine.Diagnostics;
+
+namespace Dunmarrow.Game.Services.Web;
+
+/// <summary>
+/// Opens web addresses through the desktop's own opener, <c>xdg-open</c>, started without a shell with the address as
+/// its only argument. Only absolute http and https addresses are opened; anything else is refused with a log line.
+/// </summary>
+public sealed class DesktopUrlOpener(Log log, IProgramLauncher launcher) : IUrlOpener
+{
+    /// <summary>The desktop's opener program.</summary>
+    public const string Opener = "xdg-open";
+
+    /// <inheritdoc/>
+    public bool Open(string url)
+    {
+        if (!WebAddress.IsWebAddress(url, out var problem))
+        {
+            log.Error($"web address not opened: {problem}");
+            return false;
+        }
+        log.Info($"opening {WebAddress.ForLog(url)}");
+        return launcher.Start(Opener, [url]);
+    }
+}

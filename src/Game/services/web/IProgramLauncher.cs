@@ -1,0 +1,8 @@
+namespace Dunmarrow.Game.Services.Web;
+
+/// <summary>Starts another program of the desktop, never through a shell.</summary>
+public interface IProgramLauncher
+{
+    /// <summary>Starts the program with these arguments, each passed as it is; false (logged) when it could not start.</summary>
+    bool Start(string program, IReadOnlyList<string> arguments);
+}

@@ -1,0 +1,4 @@
+namespace Dunmarrow.Game.Services.Web;
+
+/// <summary>A downloaded picture ran past the downloader's size cap.</summary>
+internal sealed class IconTooLargeException : Exception;
