@@ -51,6 +51,22 @@ public sealed class ShareTests
     }
 
     [Fact]
+    public void WithAWindow_TheShareIsTheSharePictureDrawnAt512()
+    {
+        using var kit = OnTheShareWindow();
+        var capture = new RecordingCapture();
+        kit.World.Provide<Dunmarrow.Engine.Hosting.ISceneCapture>(capture);
+
+        kit.Game.Press("Share", "WhatsappShareButton");
+        kit.Game.Step();
+
+        var (root, width, height) = Assert.Single(capture.Subtrees);
+        Assert.Equal(("SharePicture", 512, 512), (root.Name, width, height));
+        Assert.Equal(RecordingCapture.Red, File.ReadAllBytes(kit.Share.SharedFile));
+        Assert.Equal(RecordingCapture.Red, Script(kit).tex!.Encoded);
+    }
+
+    [Fact]
     public void TheShareWaits_ForTheEndOfTheFrame()
     {
         using var kit = OnTheShareWindow();
