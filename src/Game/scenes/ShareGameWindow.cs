@@ -57,7 +57,7 @@ public static class ShareGameWindow
         var root = UiKit.Box(card, PictureName, 32, 72, Side, Side, Theme.Pitch, 18, shadow: true).Owner;
         for (var k = 0; k < 4; k++)
         {
-            UiKit.Box(root, "Stripe" + k, 0, 60 + k * 100, Side, 50, Theme.PitchStripe);
+            UiKit.Box(root, "Stripe" + k, 0, 56 + k * 92, Side, 46, Theme.PitchStripe);
         }
         UiKit.Label(root, "GameTitle", 20, 8, 380, 38, "DUNMARROW", Theme.Title + 2, Theme.White);
         UiKit.Say(root, "Dare", 20, 42, 380, 24, "¿Sabes la respuesta?", "Do you know the answer?", Theme.Small, Theme.Gold);
