@@ -61,7 +61,7 @@ public sealed class IconDownloadTests : IDisposable
     public async Task ANoAnswerPort_IsAnErrorNotACrash()
     {
         using var downloader = new IconDownloader();
-        var request = await FinishAsync(downloader, $"http://127.0.0.1:{LoopbackServer.ClosedPort()}/a.png");
+        var request = await FinishAsync(downloader, $"http://127.0.0.1:{LoopbackPorts.Free()}/a.png");
 
         Assert.Contains("cannot reach it (ConnectionRefused)", request.Error);
     }
