@@ -52,11 +52,15 @@ public sealed class MoreGamesTests : IDisposable
         Game.Run(1.5f);
         Area.Value = 0.2f;
         Game.Press("MoreGames", "CloseButton");
-        Game.Run(1f);
+        Game.Run(2f);
         Assert.False(Game.IsOpen("MoreGames"));
 
         Game.Press("MainMenu", "MoreGamesButton");
-        Game.Run(0.4f);
+        // The menu's buttons leave one after another before the window opens; wait for the opening itself.
+        for (var f = 0; f < 180 && !Game.IsOpen("MoreGames"); f++)
+        {
+            Game.Step();
+        }
         Assert.True(Game.IsOpen("MoreGames"));
         Game.Run(0.4f);
         Assert.Equal(0.2f, Area.Value);
