@@ -92,6 +92,11 @@ public static class GameScene
             b.shoopinGame = refs.ShopInGame;
             b.mainMusic = assets?.LoadSound("SONIDOS/music_menu");
         });
+        windows.AddComponent<KeyboardShortcuts>(k =>
+        {
+            k.question = refs.Question;
+            k.board = refs.Board;
+        });
     }
 
     /// <summary>Every button of the game clicks, through the effects source so the sound switch silences it.</summary>

@@ -33,6 +33,7 @@ public static class MainMenuWindow
             }
         });
         UiKit.GoldShine(play.Owner);
+        play.Owner.AddComponent<MainAction>();
         UiKit.Say(play.Owner, "Caption", 0, 0, 400, 96, "▶  JUGAR", "▶  PLAY", 40, Theme.GoldInk);
         MenuButton(panel, entrance, "ShopButton", 566, "Tienda", "Shop", Opener(refs, window, "OpenShop", () => refs.Shop));
         MenuButton(panel, entrance, "SettingsButton", 648, "Ajustes", "Settings", Opener(refs, window, "OpenSettings", () => refs.Settings));
