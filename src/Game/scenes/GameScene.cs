@@ -6,6 +6,7 @@ using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Game;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Screens;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -68,6 +69,7 @@ public static class GameScene
         game.update = refs.Update;
 
         AddClickSound(canvas, game, assets?.LoadSound("SONIDOS/click"));
+        world.CreateObject("Stats").AddComponent<StatsTracker>(t => t.board = refs.Board);
 
         var windows = world.CreateObject("WindowManager");
         windows.AddComponent<AnimationManager>(m =>
