@@ -138,6 +138,8 @@ public static class GameScene
         refs.Share = MenuWindows.Titled(refs, "Share", "Compartir", "Share", () => refs.MainMenu);
         refs.Rating = MenuWindows.Titled(refs, "Rating", "¿Te gusta Dunmarrow?", "Enjoying Dunmarrow?", () => refs.Question);
         refs.Update = MenuWindows.Titled(refs, "Update", "Nueva versión", "New version", () => refs.MainMenu);
+        refs.Stats = StatsWindow.Build(refs);
+        refs.Practice = PracticeWindow.Build(refs);
         refs.ExitConfirm = DialogWindows.ExitConfirm(refs);
         refs.ResetConfirm = DialogWindows.ResetConfirm(refs);
         refs.Disclaimer = DialogWindows.Disclaimer(refs);
