@@ -111,7 +111,8 @@ public sealed class PracticeSession : Component
         return true;
     }
 
-    private Question? Current => Index < queue.Count ? queue[Index] : null;
+    /// <summary>The question shown, or none when the round is empty.</summary>
+    public Question? Current => Index < queue.Count ? queue[Index] : null;
 
     private void Show()
     {
