@@ -33,6 +33,7 @@ public sealed class GameRefs
     public AnimationSender? ShopInGame { get; set; }
     public AnimationSender? Stats { get; set; }
     public AnimationSender? Practice { get; set; }
+    public AnimationSender? SaveTransfer { get; set; }
     public CorrectasEincorrectas? Board { get; set; }
     public GoldManager? Gold { get; set; }
     public Dunmarrow.Engine.Animation.AnimationPlayer? GoldPlayer { get; set; }

@@ -140,6 +140,7 @@ public static class GameScene
         refs.Update = MenuWindows.Titled(refs, "Update", "Nueva versión", "New version", () => refs.MainMenu);
         refs.Stats = StatsWindow.Build(refs);
         refs.Practice = PracticeWindow.Build(refs);
+        refs.SaveTransfer = SaveTransferWindow.Build(refs);
         refs.ExitConfirm = DialogWindows.ExitConfirm(refs);
         refs.ResetConfirm = DialogWindows.ResetConfirm(refs);
         refs.Disclaimer = DialogWindows.Disclaimer(refs);
