@@ -70,6 +70,8 @@ public static class GameScene
 
         AddClickSound(canvas, game, assets?.LoadSound("SONIDOS/click"));
         world.CreateObject("Stats").AddComponent<StatsTracker>(t => t.board = refs.Board);
+        canvas.AddComponent<TextSizeSetting>();
+        canvas.AddComponent<ReducedMotionSetting>();
 
         var windows = world.CreateObject("WindowManager");
         windows.AddComponent<AnimationManager>(m =>
