@@ -68,6 +68,35 @@ public sealed class KeyboardShortcutTests : IDisposable
         Assert.DoesNotContain(open, game.OpenWindows());
     }
 
+    [Theory]
+    [InlineData("Disclaimer", "AcceptButton")]
+    [InlineData("MainMenu", "PlayButton")]
+    [InlineData("RightAnswer", "NextButton")]
+    [InlineData("Wheel", "SpinButton")]
+    [InlineData("Lose", "VideoButton")]
+    [InlineData("Final", "MenuButton")]
+    public void Enter_ClicksEachWindowsMarkedButton_Once(string window, string button)
+    {
+        game.Frames(2);
+        foreach (var open in game.OpenWindows())
+        {
+            game.Window(open).PlayAnimation("Exit");
+        }
+        // The lose window leads back to play at once while hearts are left.
+        game.Game.health = window == "Lose" ? 0 : 3;
+        game.Run(0.5f);
+        game.Window(window).PlayAnimation("Entry");
+        game.Run(1f);
+        var clicks = 0;
+        var target = game.Window(window).Owner.FindChild(button)!;
+        Assert.NotNull(target.GetComponent<MainAction>());
+        target.GetComponent<Button>()!.AddListener(() => clicks++);
+
+        game.PressKey(Key.Enter);
+
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void Enter_WithAFocusedButton_ClicksOnlyThatOne()
     {
