@@ -18,8 +18,13 @@ public sealed class PracticeSession : Component
     /// <summary>Each answer button's text, sign and picture, in button order.</summary>
     public List<(Text Label, Text Sign, Image Picture)> faces = [];
 
+    /// <summary>The question's line.</summary>
     public Text? questionText;
+
+    /// <summary>The place in the round, "2 / 5".</summary>
     public Text? progressText;
+
+    /// <summary>The explanation, shown after the right answer.</summary>
     public Text? explanationText;
 
     /// <summary>Shown when there is nothing to practise.</summary>

@@ -3,10 +3,19 @@ namespace Dunmarrow.Game.Play;
 /// <summary>The topics a question belongs to (its "tema"), in display order, with their names in both languages.</summary>
 public static class QuestionTopics
 {
+    /// <summary>World Cups.</summary>
     public const string WorldCups = "mundiales";
+
+    /// <summary>Clubs.</summary>
     public const string Clubs = "clubes";
+
+    /// <summary>National teams.</summary>
     public const string NationalTeams = "selecciones";
+
+    /// <summary>The laws of the game.</summary>
     public const string Rules = "reglas";
+
+    /// <summary>Players.</summary>
     public const string Players = "jugadores";
 
     /// <summary>Every topic, in the order the statistics show them.</summary>

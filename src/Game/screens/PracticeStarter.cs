@@ -6,7 +6,10 @@ namespace Dunmarrow.Game.Screens;
 /// <summary>Starts a fresh practice round each time the practice window opens.</summary>
 public sealed class PracticeStarter : Component
 {
+    /// <summary>The practice window.</summary>
     public AnimationSender? window;
+
+    /// <summary>The round started on each opening.</summary>
     public PracticeSession? session;
 
     private bool wasOpen;

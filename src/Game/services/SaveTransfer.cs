@@ -12,7 +12,10 @@ namespace Dunmarrow.Game.Services;
 /// </summary>
 public sealed class SaveTransfer(World world)
 {
+    /// <summary>The file in the data folder export writes the code to.</summary>
     public const string ExportFile = "export.txt";
+
+    /// <summary>The file in the data folder import reads a code from.</summary>
     public const string ImportFile = "import.txt";
 
     /// <summary>The ending of the copies kept of the files an import replaces.</summary>
