@@ -8,7 +8,7 @@ namespace Dunmarrow.Game.Services;
 /// within <see cref="WriteDelay"/> real seconds of a change and at once on quit, always atomically. Without a file
 /// the figures live in memory only. A failed write keeps them in memory and is tried again.
 /// </summary>
-public sealed class StatsStore
+public sealed class StatsStore : IDisposable
 {
     /// <summary>The file's name in the data folder.</summary>
     public const string FileName = "stats.json";
@@ -116,6 +116,9 @@ public sealed class StatsStore
             TryWrite();
         }
     }
+
+    /// <summary>Writes what is unsaved; the app calls it at exit.</summary>
+    public void Dispose() => Flush();
 
     private bool TryWrite()
     {
