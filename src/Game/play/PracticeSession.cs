@@ -100,6 +100,7 @@ public sealed class PracticeSession : Component
         }
         down[i] = true;
         answers[i].Interactable = false;
+        answers[i].Owner.GetComponent<Image>()!.Color = Rgba.FromHex("#E2E6E3");
         faces[i].Sign.Content = AnswerMark.Wrong;
         faces[i].Label.Color = Rgba.FromHex("#8A9790");
     }

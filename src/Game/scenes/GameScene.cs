@@ -100,6 +100,8 @@ public static class GameScene
         {
             k.question = refs.Question;
             k.board = refs.Board;
+            k.practice = refs.Practice;
+            k.practiceSession = refs.Practice?.GetComponentInChildren<PracticeSession>(includeInactive: true);
         });
     }
 

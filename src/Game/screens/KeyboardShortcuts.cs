@@ -6,7 +6,7 @@ using Dunmarrow.Game.Play;
 namespace Dunmarrow.Game.Screens;
 
 /// <summary>
-/// Keys for the windows: 1–4 or A–D press the answer with that letter while the question window is open, and Enter
+/// Keys for the windows: 1–4 or A–D press the answer with that letter while the question or practice window is open, and Enter
 /// presses the open window's main button unless a button holds the keyboard focus (Enter then clicks that one).
 /// A key only presses a button the pointer could reach at its middle, so nothing hidden or covered is pressed.
 /// </summary>
@@ -20,6 +20,12 @@ public sealed class KeyboardShortcuts : Component
 
     /// <summary>The answer board of the question window.</summary>
     public CorrectasEincorrectas? board;
+
+    /// <summary>The practice window, whose answers the same keys press.</summary>
+    public AnimationSender? practice;
+
+    /// <summary>The practice window's own board.</summary>
+    public PracticeSession? practiceSession;
 
     /// <summary>The answer index a key stands for (0 for 1 or A … 3 for 4 or D), or -1 for any other key.</summary>
     public static int AnswerIndexOf(Key key)
@@ -37,13 +43,14 @@ public sealed class KeyboardShortcuts : Component
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (question is { isOpen: true } && board is not null)
+        var answers = question is { isOpen: true } ? board?.buttons : practice is { isOpen: true } ? practiceSession?.answers : null;
+        if (answers is not null)
         {
             for (var i = 0; i < AnswerKeys.Length; i++)
             {
-                if ((input.KeyDown(AnswerKeys[i].Digit) || input.KeyDown(AnswerKeys[i].Letter)) && i < board.buttons.Count)
+                if ((input.KeyDown(AnswerKeys[i].Digit) || input.KeyDown(AnswerKeys[i].Letter)) && i < answers.Count)
                 {
-                    PressIfReachable(board.buttons[i]);
+                    PressIfReachable(answers[i]);
                     return;
                 }
             }

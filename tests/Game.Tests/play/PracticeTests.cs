@@ -1,3 +1,4 @@
+using Dunmarrow.Engine.Input;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Services;
 
@@ -7,6 +8,8 @@ public sealed class PracticeTests : IDisposable
 {
     private readonly GameFixture game = new(saved: s => s.SetInt("Disclaimer", 1),
         beforeScene: w => StatsStore.Attach(w, new StatsStore(null, w.Log)));
+
+    private static readonly Key[] AnswerKeys = [Key.D1, Key.B, Key.D3, Key.D];
 
     public void Dispose() => game.Dispose();
 
@@ -60,10 +63,12 @@ public sealed class PracticeTests : IDisposable
         for (var round = 0; round < missed.Count; round++)
         {
             var right = RightButton();
-            Session.Press((right + 1) % 4);
+            game.PressKey(AnswerKeys[(right + 1) % 4]);
             Assert.False(Session.Solved);
-            Session.Press(right);
+            Assert.Equal(AnswerMark.Wrong, Session.faces[(right + 1) % 4].Sign.Content);
+            game.PressKey(AnswerKeys[right]);
             Assert.True(Session.Solved);
+            Assert.Equal(AnswerMark.Right, Session.faces[right].Sign.Content);
             Assert.Equal(Session.Current!.textoExplica[0], game.Window("Practice").Owner.FindChild("ExplanationText")!.GetComponent<Engine.Widgets.Text>()!.Content);
             game.Step();
             game.Press("Practice", "PracticeNextButton");
