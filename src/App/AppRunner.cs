@@ -66,7 +66,8 @@ public sealed class AppRunner(Action<World, AppOptions> installGame, IHostFactor
                 Script = script,
                 Autoplay = player,
                 ScreenshotPath = options.Screenshot,
-                DisposeAtExit = Analytics(world) is { } analytics ? [analytics, store] : [store],
+                // The statistics are written at exit like the store, before it.
+                DisposeAtExit = new[] { Analytics(world), world.Get<StatsStore>(), store }.OfType<IDisposable>().ToList(),
             });
             loopStarted = true;
             loop.Run();

@@ -54,6 +54,7 @@ public sealed partial class CorrectasEincorrectas
                 gm.gold -= gm.comprarUnoPrecio;
             }
             TurnDown(wrong.Count == 1 ? wrong[0] : wrong[Random.Range(0, wrong.Count)]);
+            AidUsed?.Invoke();
             FirebaseEvents.instance?.EventSpendVirtualCurrency("Bomba");
         }
         finally
@@ -101,6 +102,7 @@ public sealed partial class CorrectasEincorrectas
                     TurnDown(button);
                 }
             }
+            AidUsed?.Invoke();
             FirebaseEvents.instance?.EventSpendVirtualCurrency("Lupa");
         }
         finally

@@ -26,6 +26,7 @@ public sealed partial class CorrectasEincorrectas
             gm.gold += gm.recompensa;
             World.Get<PersistentStore>()?.SetInt(SavedKeys.Gold, gm.gold);
             StartRoutine(GainGoldTime(winWindown));
+            Judged?.Invoke(q, true);
         }
         else
         {
@@ -35,6 +36,7 @@ public sealed partial class CorrectasEincorrectas
                 turn.isPressed = true;
             }
             gm.health--;
+            Judged?.Invoke(q, false);
         }
         Invoke(nameof(ResetButton), 0.25f);
     }

@@ -67,6 +67,12 @@ public sealed partial class CorrectasEincorrectas : Component
     /// <summary>The magnifier is not busy.</summary>
     public bool canDestryoAgain = true;
 
+    /// <summary>Raised once a press is judged, with the question and whether the answer was right.</summary>
+    public event Action<Question, bool>? Judged;
+
+    /// <summary>Raised when an aid has turned answers face down.</summary>
+    public event Action? AidUsed;
+
     private static GameManager? State => GameManager.instance;
 
     /// <summary>The question at the current index, or none past the end.</summary>

@@ -69,10 +69,7 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
         question.iconPaths = icons ?? [];
         question.iconos = question.iconPaths.Select(path => resolveIcon?.Invoke(path)).ToList();
         ReadMotifs(fields, question);
-        if (fields.ContainsKey(TopicField))
-        {
-            question.tema = ReadText(fields, TopicField, QuestionBankLimits.MaxAnswerChars) ?? "";
-        }
+        question.tema = ReadTopic(fields);
         return question;
     }
 
@@ -87,6 +84,17 @@ internal sealed class QuestionBankRecordReader(int position, QuestionBankProblem
         JsonValueKind.Null => "null",
         _ => "nothing",
     };
+
+    private string ReadTopic(Dictionary<string, JsonElement> fields)
+    {
+        var topic = ReadText(fields, TopicField, QuestionBankLimits.MaxAnswerChars);
+        if (topic is not null && !QuestionTopics.IsKnown(topic))
+        {
+            Report(TopicField, $"must be one of {string.Join(", ", QuestionTopics.All.Select(t => $"\"{t}\""))}, found \"{topic}\"");
+            return "";
+        }
+        return topic ?? "";
+    }
 
     private void ReadMotifs(Dictionary<string, JsonElement> fields, Question question)
     {

@@ -19,7 +19,7 @@ public static class DialogWindows
         {
             handlers.Acept();
             AnimationManager.Move(window, refs.MainMenu);
-        });
+        }).Owner.AddComponent<MainAction>();
         UiKit.Pill(card, "DeclineButton", 112, 508, 260, 60, Theme.Badge, Theme.Ink, "Salir", "Quit", Theme.Body, handlers.Cancel);
         return window;
     }

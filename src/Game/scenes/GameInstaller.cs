@@ -40,6 +40,7 @@ public static class GameInstaller
             var endpoint = AnalyticsEndpoint.Parse(setup.AnalyticsUrl, world.Log);
             var options = new AnalyticsOptions { Endpoint = endpoint };
             AnalyticsService.Attach(world, new AnalyticsService(Path.Combine(data, AnalyticsService.FileName), world.Log, options));
+            StatsStore.Attach(world, new StatsStore(Path.Combine(data, StatsStore.FileName), world.Log));
         }
         InstallWebServices(world, setup);
         UiInput.Install(world);

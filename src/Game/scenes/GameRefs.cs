@@ -32,6 +32,9 @@ public sealed class GameRefs
     public AnimationSender? Disclaimer { get; set; }
     public AnimationSender? SettingsInGame { get; set; }
     public AnimationSender? ShopInGame { get; set; }
+    public AnimationSender? Stats { get; set; }
+    public AnimationSender? Practice { get; set; }
+    public AnimationSender? SaveTransfer { get; set; }
     public CorrectasEincorrectas? Board { get; set; }
     public GoldManager? Gold { get; set; }
     public Dunmarrow.Engine.Animation.AnimationPlayer? GoldPlayer { get; set; }

@@ -6,6 +6,7 @@ using Dunmarrow.Engine.Widgets;
 using Dunmarrow.Game.Game;
 using Dunmarrow.Game.Play;
 using Dunmarrow.Game.Screens;
+using Dunmarrow.Game.Services;
 
 namespace Dunmarrow.Game.Scenes;
 
@@ -68,6 +69,9 @@ public static class GameScene
         game.update = refs.Update;
 
         AddClickSound(canvas, game, assets?.LoadSound("SONIDOS/click"));
+        world.CreateObject("Stats").AddComponent<StatsTracker>(t => t.board = refs.Board);
+        canvas.AddComponent<TextSizeSetting>();
+        canvas.AddComponent<ReducedMotionSetting>();
 
         var windows = world.CreateObject("WindowManager");
         windows.AddComponent<AnimationManager>(m =>
@@ -91,6 +95,13 @@ public static class GameScene
             b.settingsInGame = refs.SettingsInGame;
             b.shoopinGame = refs.ShopInGame;
             b.mainMusic = assets?.LoadSound("SONIDOS/music_menu");
+        });
+        windows.AddComponent<KeyboardShortcuts>(k =>
+        {
+            k.question = refs.Question;
+            k.board = refs.Board;
+            k.practice = refs.Practice;
+            k.practiceSession = refs.Practice?.GetComponentInChildren<PracticeSession>(includeInactive: true);
         });
     }
 
@@ -132,6 +143,9 @@ public static class GameScene
         refs.ShareSheet = ShareSheetWindow.Build(refs);
         refs.Rating = RatingWindow.Build(refs);
         refs.Update = UpdateWindow.Build(refs);
+        refs.Stats = StatsWindow.Build(refs);
+        refs.Practice = PracticeWindow.Build(refs);
+        refs.SaveTransfer = SaveTransferWindow.Build(refs);
         refs.ExitConfirm = DialogWindows.ExitConfirm(refs);
         refs.ResetConfirm = DialogWindows.ResetConfirm(refs);
         refs.Disclaimer = DialogWindows.Disclaimer(refs);

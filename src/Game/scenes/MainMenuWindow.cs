@@ -33,15 +33,29 @@ public static class MainMenuWindow
             }
         });
         UiKit.GoldShine(play.Owner);
+        play.Owner.AddComponent<MainAction>();
         UiKit.Say(play.Owner, "Caption", 0, 0, 400, 96, "▶  JUGAR", "▶  PLAY", 40, Theme.GoldInk);
         MenuButton(panel, entrance, "ShopButton", 566, "Tienda", "Shop", Opener(refs, window, "OpenShop", () => refs.Shop));
         MenuButton(panel, entrance, "SettingsButton", 648, "Ajustes", "Settings", Opener(refs, window, "OpenSettings", () => refs.Settings));
         MenuButton(panel, entrance, "MoreGamesButton", 730, "Más juegos", "More games", Opener(refs, window, "OpenMoreGames", () => refs.MoreGames));
 
         UiKit.Pops(LanguageToggles.Round(refs, root, 24, 828).Owner);
+        UiKit.Pops(StatsButton(refs, window, 100, 828).Owner);
         UiKit.Pops(SoundToggles.Round(root, "SoundButton", 376, 828, sound: true).Owner);
         UiKit.Pops(SoundToggles.Round(root, "MusicButton", 452, 828, sound: false).Owner);
         return window;
+    }
+
+    /// <summary>A small round button with a bar chart on it: the way to the statistics.</summary>
+    private static Button StatsButton(GameRefs refs, AnimationSender window, float x, float y)
+    {
+        var button = UiKit.Plain(window.Owner, "StatsButton", x, y, 64, 64, Theme.Bar, () => AnimationManager.Move(window, refs.Stats), 32);
+        float[] heights = [14, 26, 20];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            UiKit.Box(button.Owner, "Bar" + i, 17 + i * 11, 46 - heights[i], 8, heights[i], i == 1 ? Theme.Gold : Theme.White, 2);
+        }
+        return button;
     }
 
     /// <summary>The ball: it drifts down into its place as the menu opens and up out of sight as it closes.</summary>

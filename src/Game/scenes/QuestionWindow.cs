@@ -119,6 +119,7 @@ public static class QuestionWindow
         icon.PreserveAspect = true;
         icon.HideWhenEmpty = true;
         var turn = obj.AddComponent<ButtonAnimation>(b => b.icono = iconHolder);
+        MarkHolder(obj);
         answerText.Owner.AddComponent<AnswerTranslation>(t => t.turn = turn);
         obj.AddComponent<AnswerModeLayout>(l => l.holder = iconHolder);
         obj.LocalScale = Vector3.Zero;
@@ -131,6 +132,27 @@ public static class QuestionWindow
         boardComponent.iconosPosiblesRespuestas.Add(iconHolder);
         refs.Game.iconosrespuestas.Add(iconHolder);
         refs.Game.textosRespuestas.Add(textHolder);
+    }
+
+    /// <summary>The answer's sign at its right end: "✗" face down, "✓" on a green disc once found right.</summary>
+    private static void MarkHolder(SceneObject obj)
+    {
+        var disc = UiKit.Box(obj, "MarkDisc", 424, 14, 40, 40, Theme.Right, 20);
+        disc.Owner.SetActive(false);
+        var sign = UiKit.Label(obj, "Mark", 424, 14, 40, 40, "", Theme.Body, Theme.White);
+        var outline = obj.AddComponent<Outline>(o =>
+        {
+            o.Color = Theme.Right;
+            o.Distance = new Vector2(3, 3);
+            o.Enabled = false;
+        });
+        obj.AddComponent<AnswerMark>(m =>
+        {
+            m.sign = sign;
+            m.disc = disc;
+            m.outline = outline;
+            m.wrongColor = Theme.FaceDownText;
+        });
     }
 
     private static void Aid(GameRefs refs, SceneObject root, string name, float x, bool bomb, string spanish, string english, Action use)

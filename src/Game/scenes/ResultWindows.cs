@@ -22,7 +22,7 @@ public static class ResultWindows
             "Too many misses. Win hearts back to carry on with this same question.", Theme.Small + 1, Theme.Muted, bold: false);
         var rewards = card.AddComponent<compras>();
         UiKit.Pill(card, "VideoButton", 52, 300, 380, 76, Theme.Gold, Theme.GoldInk, "▶  Ver vídeo: +3 ♥", "▶  Watch a video: +3 ♥", Theme.Body + 2,
-            rewards.RewardLose);
+            rewards.RewardLose).Owner.AddComponent<MainAction>();
         UiKit.Pill(card, "MenuButton", 92, 400, 300, 68, Theme.Badge, Theme.Ink, "Menú principal", "Main menu", Theme.Body, () =>
         {
             AnimationManager.Move(window, refs.MainMenu);
@@ -50,7 +50,7 @@ public static class ResultWindows
         {
             AnimationManager.Move(window, refs.MainMenu);
             refs.Game.ChangeMusic(refs.Sound("music_menu"));
-        });
+        }).Owner.AddComponent<MainAction>();
         window.Owner.AddComponent<AudioSource>(s => s.Clip = refs.Sound("jingle"));
         return window;
     }

@@ -51,6 +51,7 @@ public static class RightAnswerWindow
             w.wheel = refs.Wheel;
         });
         next.AddListener(manager.SiguientePregunta);
+        next.Owner.AddComponent<MainAction>();
         return window;
     }
 }

@@ -8,7 +8,7 @@ public static class SettingsWindow
 {
     /// <summary>The settings opened from the main menu, with the way to reset progress.</summary>
     public static AnimationSender FromMenu(GameRefs refs) =>
-        Build(refs, "Settings", 580, () => refs.MainMenu, withReset: true);
+        Build(refs, "Settings", 820, () => refs.MainMenu, withReset: true);
 
     /// <summary>The settings opened from the question window; they lead back to it.</summary>
     public static AnimationSender InGame(GameRefs refs) =>
@@ -25,6 +25,9 @@ public static class SettingsWindow
         {
             UiKit.Pill(rows, "ResetButton", 32, 384, 420, 68, Rgba.FromHex("#FCE4E6"), Theme.Heart, "Reiniciar progreso", "Reset progress",
                 Theme.Body, () => AnimationManager.Move(window, refs.ResetConfirm));
+            UiKit.Pill(rows, "TransferButton", 32, 468, 420, 68, Theme.Badge, Theme.Ink, "Partida portátil", "Portable save",
+                Theme.Body, () => AnimationManager.Move(window, refs.SaveTransfer));
+            DisplayRows.Add(rows, 552);
         }
         WindowFactory.Cascade(window, rows);
         return window;

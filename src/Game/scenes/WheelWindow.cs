@@ -60,6 +60,7 @@ public static class WheelWindow
         SpinWheelManager? wheel = null;
         var button = UiKit.Pill(holder, "SpinButton", 0, 0, 320, 92, Theme.Gold, Theme.GoldInk, "¡GIRAR!", "SPIN!", 40,
             () => wheel?.OnSpinButtonClick());
+        button.Owner.AddComponent<MainAction>();
 
         var sounds = area.AddChild("Sounds");
         var tick = sounds.AddComponent<AudioSource>(s => s.Clip = refs.Sound("tick"));

@@ -14,6 +14,7 @@ internal static class BankJson
         ["iconos"] = new JsonArray("ICONOS/balon", "ICONOS/trofeo", "ICONOS/estadio", "ICONOS/reloj"),
         ["textoExplica"] = new JsonObject { ["es"] = $"Explicación {n}.", ["en"] = $"Explanation {n}." },
         ["respuestasConImagen"] = false,
+        ["tema"] = "reglas",
     };
 
     /// <summary>A bank of three valid records with record 2 changed by <paramref name="change"/>.</summary>

@@ -28,6 +28,10 @@ public sealed class QuestionBankFaultTests
         { "explanation too long", BankJson.WithSecond(r => r["textoExplica"]!["es"] = new string('é', 421)), "textoExplica", "\"es\" is 421 characters, more than the 420 that fit" },
         { "unknown icon", BankJson.WithSecond(r => r["iconos"]![1] = "ICONOS/pelota"), "iconos", "icon 2 \"ICONOS/pelota\" is not a known icon" },
         { "misspelt field", BankJson.WithSecond(r => r["respuestasConImage"] = true), "respuestasConImage", "is not a field of a question" },
+        { "no topic", BankJson.WithSecond(r => r.Remove("tema")), "tema", "is missing" },
+        { "unknown topic", BankJson.WithSecond(r => r["tema"] = "baloncesto"), "tema", "must be one of \"mundiales\", \"clubes\", \"selecciones\", \"reglas\", \"jugadores\", found \"baloncesto\"" },
+        { "topic in capitals", BankJson.WithSecond(r => r["tema"] = "Reglas"), "tema", "must be one of" },
+        { "topic not text", BankJson.WithSecond(r => r["tema"] = 3), "tema", "must be text" },
         { "field twice", BankJson.WithSecond(r => r["correcta"] = "B2").Replace("\"correcta\":\"B2\"", "\"correcta\":\"B2\",\"correcta\":\"C2\""), "correcta", "appears more than once" },
     };
 

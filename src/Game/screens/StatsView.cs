@@ -1,0 +1,70 @@
+using System.Globalization;
+using Dunmarrow.Engine.Core;
+using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Play;
+using Dunmarrow.Game.Services;
+
+namespace Dunmarrow.Game.Screens;
+
+/// <summary>Shows the statistics while its window is open: the figures, and per topic a bar of the right-at-first-try share.</summary>
+public sealed class StatsView : Component
+{
+    /// <summary>The full width of a bar, in layout units.</summary>
+    public const float BarWidth = 200;
+
+    /// <summary>The window the view belongs to.</summary>
+    public AnimationSender? window;
+
+    /// <summary>The value texts, in the order of <see cref="Figures"/>.</summary>
+    public List<Text> values = [];
+
+    /// <summary>The bars' fills, in the order of <see cref="QuestionTopics.All"/>.</summary>
+    public List<Image> bars = [];
+
+    /// <summary>The bars' percentage texts, in the same order.</summary>
+    public List<Text> percents = [];
+
+    /// <summary>Where a bar's fill starts: x and y inside its parent, and its height.</summary>
+    public List<(float X, float Y, float H)> barPlaces = [];
+
+    private readonly Dictionary<Text, int> shown = [];
+
+    /// <summary>The figures shown, in display order.</summary>
+    public static int[] Figures(GameStats s) => [s.Answered, s.RightFirstTry, s.BestStreak, s.CurrentStreak, s.AidsUsed, s.GoldEarned];
+
+    protected override void OnFrame()
+    {
+        if (window is not { isOpen: true })
+        {
+            return;
+        }
+        var stats = StatsStore.Of(World).Current;
+        var figures = Figures(stats);
+        for (var i = 0; i < values.Count && i < figures.Length; i++)
+        {
+            Show(values[i], figures[i], "");
+        }
+        for (var i = 0; i < bars.Count && i < QuestionTopics.All.Count; i++)
+        {
+            var percent = stats.FirstTryPercent(QuestionTopics.All[i]);
+            if (i < percents.Count && Show(percents[i], percent, " %") && i < barPlaces.Count)
+            {
+                var place = barPlaces[i];
+                bars[i].Owner.Rect.SetTopLeft(place.X, place.Y, BarWidth * percent / 100f, place.H);
+                bars[i].Owner.SetActive(percent > 0);
+            }
+        }
+    }
+
+    /// <summary>Writes the number when it changed; true when it did.</summary>
+    private bool Show(Text text, int value, string unit)
+    {
+        if (shown.TryGetValue(text, out var old) && old == value)
+        {
+            return false;
+        }
+        shown[text] = value;
+        text.Content = value.ToString(CultureInfo.InvariantCulture) + unit;
+        return true;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Dunmarrow.Game.Services;
+
+/// <summary>What a save code carries: the saved values and the statistics.</summary>
+public sealed record SavePayload(IReadOnlyDictionary<string, int> Values, GameStats Stats);

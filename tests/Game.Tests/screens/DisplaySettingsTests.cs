@@ -1,0 +1,59 @@
+using Dunmarrow.Engine.Effects;
+using Dunmarrow.Engine.Widgets;
+using Dunmarrow.Game.Screens;
+
+namespace Dunmarrow.Game.Tests.Screens;
+
+public sealed class DisplaySettingsTests : IDisposable
+{
+    private readonly GameFixture game = new(saved: s => s.SetInt("Disclaimer", 1));
+
+    public void Dispose() => game.Dispose();
+
+    private Text Title => game.Window("MainMenu").Owner.FindChild("GameTitle")!.GetComponent<Text>()!;
+
+    [Fact]
+    public void TextSizeRow_StepsThroughTheSizes_ScalingEveryText_AndBackToTheSame()
+    {
+        game.Frames(2);
+        var before = Title.FontSize;
+        Assert.False(game.Store.HasKey(DisplayKeys.TextSize));
+
+        foreach (var (percent, factor) in new[] { (125, 1.25f), (150, 1.5f), (100, 1f) })
+        {
+            game.Press("Settings", "TextSizeRow");
+            game.Step();
+            Assert.Equal(percent, game.Store.GetInt(DisplayKeys.TextSize));
+            Assert.Equal(before * factor, Title.FontSize, 3);
+            Assert.Equal(percent + " %", game.Window("Settings").Owner.FindChild("TextSizeRow/Chip/Value")!.GetComponent<Text>()!.Content);
+        }
+    }
+
+    [Fact]
+    public void ReducedMotion_HidesTheConfetti_AndSwitchedOffBringsItBack()
+    {
+        game.Frames(2);
+        var bursts = game.World.FindAll<ParticleBurst>(includeInactive: true);
+        Assert.NotEmpty(bursts);
+
+        game.Press("Settings", "MotionRow");
+        game.Step();
+        Assert.Equal(1, game.Store.GetInt(DisplayKeys.ReducedMotion));
+        Assert.All(bursts, b => Assert.False(b.Enabled));
+
+        game.Press("Settings", "MotionRow");
+        game.Step();
+        Assert.Equal(0, game.Store.GetInt(DisplayKeys.ReducedMotion));
+        Assert.All(bursts, b => Assert.True(b.Enabled));
+    }
+
+    [Fact]
+    public void AnUnknownSavedSize_CountsAsTheNormalOne()
+    {
+        game.Frames(2);
+        var before = Title.FontSize;
+        game.Store.SetInt(DisplayKeys.TextSize, 400);
+        game.Frames(2);
+        Assert.Equal(before, Title.FontSize);
+    }
+}
