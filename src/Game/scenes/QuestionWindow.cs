@@ -59,6 +59,11 @@ public static class QuestionWindow
         UiKit.Pops(bar.Owner);
         var back = UiKit.Plain(bar.Owner, "MenuButton", 8, 8, 52, 52, new Dunmarrow.Engine.Widgets.Rgba(1, 1, 1, 0.12f), () =>
         {
+            // A right answer leads on to its own window; leaving before it opens would leave both windows showing.
+            if (refs.Game.next)
+            {
+                return;
+            }
             AnimationManager.Move(window, refs.MainMenu);
             refs.Game.ChangeMusic(refs.Sound("music_menu"));
         }, 26);

@@ -34,9 +34,10 @@ public static class RightAnswerWindow
         var explanation = UiKit.Label(lower, "ExplanationText", 0, 0, 428, 200, "", Theme.Small + 2, Theme.Muted, bold: false);
         UiKit.Slides(lower, 30);
 
-        var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => { });
+        WinManager? manager = null;
+        var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => manager!.SiguientePregunta());
         UiKit.Say(next.Owner, "Caption", 0, 0, 300, 72, "Siguiente  ›", "Next  ›", Theme.Title, Theme.GoldInk);
-        var manager = card.AddComponent<WinManager>(w =>
+        manager = card.AddComponent<WinManager>(w =>
         {
             w.objetoRespuestaBajo = lower;
             w.numero = answer;
@@ -46,7 +47,6 @@ public static class RightAnswerWindow
             w.soccer = refs.Question;
             w.wheel = refs.Wheel;
         });
-        next.AddListener(manager.SiguientePregunta);
         return window;
     }
 }
