@@ -43,7 +43,7 @@ internal sealed class RandomPlay : IDisposable
     public static void Run(PlayStart start, IReadOnlyList<PlayStep> steps)
     {
         using var play = new RandomPlay(start);
-        play.Frames(2);
+        play.game.Frames(2);
         play.CheckAlways();
         foreach (var step in steps)
         {
@@ -66,7 +66,7 @@ internal sealed class RandomPlay : IDisposable
     }
 
     /// <summary>The buttons a player can click now, in tree order: shown, interactable and not covered where they are pressed.</summary>
-    public static List<Button> Reachable(World world)
+    private static List<Button> Reachable(World world)
     {
         var found = new List<Button>();
         foreach (var root in world.Roots)
@@ -121,8 +121,6 @@ internal sealed class RandomPlay : IDisposable
         World.Input.ReleasePointer(at);
         game.Step();
     }
-
-    private void Frames(int n) => game.Frames(n);
 
     private void CheckAlways()
     {

@@ -8,11 +8,13 @@ namespace Dunmarrow.Game.Tests.Game;
 /// </summary>
 public sealed class RandomPlayTests
 {
+    /// <summary>A first start, or saved values that mostly skip the disclaimer (whose decline button ends the run).</summary>
     private static readonly Gen<PlayStart> Start = Gen.Frequency(
         (1, Gen.Const(PlayStart.Fresh)),
-        (3, Gen.Select(Gen.Bool, Gen.Int[0, RandomPlay.Questions], Gen.Int[0, 4], Gen.Int[0, 400], Gen.Int[0, 2], Gen.Int[0, 2],
+        (3, Gen.Select(Gen.Int[0, 7].Select(n => n > 0), Gen.Int[0, RandomPlay.Questions], Gen.Int[0, 4], Gen.Int[0, 400], Gen.Int[0, 2], Gen.Int[0, 2],
             (accepted, question, hearts, gold, bombs, lupa) => new PlayStart(accepted, question, hearts, gold, bombs, lupa))));
 
+    /// <summary>Mostly presses and waits, so that play gets somewhere between the back keys and resizes.</summary>
     private static readonly Gen<PlayStep> Step = Gen.Frequency(
         (6, Gen.Int[0, 63].Select(n => new PlayStep(PlayStepKind.Press, n))),
         (1, Gen.Const(new PlayStep(PlayStepKind.Back))),
