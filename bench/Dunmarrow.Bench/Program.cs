@@ -11,6 +11,7 @@ var runners = new Dictionary<string, Func<string[], int>>
 {
     ["frames"] = WidgetSceneRunner.Run,
     ["autoplay"] = AutoplayRunner.Run,
+    ["crash"] = CrashRunner.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var type))

@@ -16,8 +16,11 @@ internal sealed class GameRun : IDisposable
     private readonly List<string> output = [];
     private readonly Lock gate = new();
 
-    /// <summary>Starts the app at <paramref name="appPath"/> (its .dll) with the given seed; times are read from <paramref name="clock"/>.</summary>
-    public GameRun(string appPath, string dataDir, int seed, Stopwatch clock)
+    /// <summary>
+    /// Starts the app at <paramref name="appPath"/> (its .dll) with the given seed and any further options; times are
+    /// read from <paramref name="clock"/>.
+    /// </summary>
+    public GameRun(string appPath, string dataDir, int seed, Stopwatch clock, IEnumerable<string> more)
     {
         this.clock = clock;
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -26,7 +29,8 @@ internal sealed class GameRun : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        foreach (var arg in new[] { appPath, "--headless", "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir })
+        string[] args = [appPath, "--headless", "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir, .. more];
+        foreach (var arg in args)
         {
             info.ArgumentList.Add(arg);
         }
@@ -41,6 +45,9 @@ internal sealed class GameRun : IDisposable
 
     /// <summary>The process has ended (by itself or killed).</summary>
     public bool HasExited => process.HasExited;
+
+    /// <summary>The exit code, once the process has ended.</summary>
+    public int ExitCode => process.ExitCode;
 
     /// <summary>The runner's times, in seconds, at which the game logged passing a question.</summary>
     public IReadOnlyList<double> Passed
