@@ -31,9 +31,13 @@ public sealed class PersistentStoreHostileInputTests : IDisposable
             { "a key holding half a surrogate pair", "{ \"gold\": 120, \"\\uD800\": 1 }"u8.ToArray() },
             { "random bytes", noise },
             { "zero bytes", new byte[4096] },
-            { "10 MB of digits", Encoding.ASCII.GetBytes("{ \"gold\": " + new string('9', 10 << 20) + " }") },
         };
     }
+
+    /// <summary>Made in the test rather than passed in: the test runner would copy a 10 MB argument into the test's name.</summary>
+    [Fact]
+    public Task TenMegabytesOfDigitsAreKeptAsideUnparsed() =>
+        AHostileFileIsKeptAsideAndTheStoreStartsEmptyAndSaves("10 MB of digits", Encoding.ASCII.GetBytes("{ \"gold\": " + new string('9', 10 << 20) + " }"));
 
     [Theory]
     [MemberData(nameof(HostileFiles))]
