@@ -11,6 +11,8 @@ var runners = new Dictionary<string, Func<string[], int>>
 {
     ["frames"] = WidgetSceneRunner.Run,
     ["autoplay"] = AutoplayRunner.Run,
+    // The long-play figures are the autoplay runner's own: it already plays 10,000 questions to the final window.
+    ["longplay"] = AutoplayRunner.Run,
     ["crash"] = CrashRunner.Run,
 };
 
