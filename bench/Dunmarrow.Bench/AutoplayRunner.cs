@@ -12,7 +12,8 @@ namespace Dunmarrow.Bench;
 
 /// <summary>
 /// Plays a generated bank headless from the first question to the final window and prints questions per second,
-/// the bytes allocated per frame once play is under way, and the time from start to the first question.
+/// the bytes allocated per frame once play is under way, the time from start to the first question, and the managed
+/// heap from question 100 on, sampled every thousand questions (the long-play figures: allocation and growth).
 /// </summary>
 public static class AutoplayRunner
 {
@@ -52,7 +53,7 @@ public static class AutoplayRunner
         long steadyFrames = 0;
         long quietFrames = 0;
         var playStart = TimeSpan.Zero;
-        var heapAt100 = 0L;
+        var heap = new SortedDictionary<int, long>();
         long? restingBytes = null;
         while (!world.QuitRequested && frames < 50_000_000)
         {
@@ -74,9 +75,9 @@ public static class AutoplayRunner
                 steadyFrames++;
                 quietFrames += spent == 0 ? 1 : 0;
             }
-            if (index == 100 && heapAt100 == 0)
+            if ((index == 100 || index % 1000 == 0 && index > 0) && !heap.ContainsKey(index))
             {
-                heapAt100 = GC.GetTotalMemory(forceFullCollection: true);
+                heap[index] = GC.GetTotalMemory(forceFullCollection: true);
             }
             if (firstQuestion is null && GameManager.instance?.soccerWindow is { isOpen: true })
             {
@@ -93,7 +94,10 @@ public static class AutoplayRunner
         Console.WriteLine($"allocated per frame with a question laid out and waiting: {restingBytes ?? -1} B");
         Console.WriteLine($"allocated per frame during play: {(steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames):F1} B on average; " +
             $"{(steadyFrames == 0 ? 0 : 100.0 * quietFrames / steadyFrames):F1} % of frames allocate nothing (the rest open windows and lay out questions)");
-        Console.WriteLine($"managed heap from question 100 to the end: {heapAt100 / 1024.0:F0} KiB -> {heapAtEnd / 1024.0:F0} KiB");
+        var heapAt100 = heap.GetValueOrDefault(100);
+        Console.WriteLine($"managed heap at questions {string.Join(", ", heap.Keys)}: {string.Join(", ", heap.Values.Select(b => $"{b / 1024.0:F0}"))} KiB");
+        Console.WriteLine($"managed heap from question 100 to the end: {heapAt100 / 1024.0:F0} KiB -> {heapAtEnd / 1024.0:F0} KiB, " +
+            $"{(heapAtEnd - heapAt100) / 1024.0:+0;-0} KiB (goal flat)");
         Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
         return bot.End == "final" ? 0 : 1;
     }

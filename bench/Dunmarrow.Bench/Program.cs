@@ -12,6 +12,9 @@ var runners = new Dictionary<string, Func<string[], int>>
     ["frames"] = WidgetSceneRunner.Run,
     ["autoplay"] = AutoplayRunner.Run,
     ["analytics"] = AnalyticsRunner.Run,
+    // The long-play figures are the autoplay runner's own: it already plays 10,000 questions to the final window.
+    ["longplay"] = AutoplayRunner.Run,
+    ["crash"] = CrashRunner.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var type))

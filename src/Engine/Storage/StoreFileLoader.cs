@@ -117,6 +117,11 @@ internal static class StoreFileLoader
         {
             return $"is not valid JSON ({e.Message})";
         }
+        catch (InvalidOperationException e)
+        {
+            // A name written with an escape that stands for no character (half a surrogate pair) cannot be read back.
+            return $"holds a name that is not text ({e.Message})";
+        }
     }
 
     private static string NameKeys(List<string> keys)

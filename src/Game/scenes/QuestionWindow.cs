@@ -62,6 +62,11 @@ public static class QuestionWindow
         UiKit.Pops(bar.Owner);
         BarButton(bar.Owner, "MenuButton", 8, "‹", Glass, Theme.White, () =>
         {
+            // A right answer leads on to its own window; leaving before it opens would leave both windows showing.
+            if (refs.Game.next)
+            {
+                return;
+            }
             AnimationManager.Move(window, refs.MainMenu);
             refs.Game.ChangeMusic(refs.Sound("music_menu"));
         });

@@ -38,9 +38,10 @@ public static class RightAnswerWindow
         share.Owner.GetComponent<Image>()!.Shadow = null;
         UiKit.Label(share.Owner, "Caption", 0, 0, 56, 56, "↗", Theme.Title, Theme.White);
 
-        var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => { });
+        WinManager? manager = null;
+        var next = UiKit.Plain(card, "NextButton", 92, 752, 300, 72, Theme.Gold, () => manager!.SiguientePregunta());
         UiKit.Say(next.Owner, "Caption", 0, 0, 300, 72, "Siguiente  ›", "Next  ›", Theme.Title, Theme.GoldInk);
-        var manager = card.AddComponent<WinManager>(w =>
+        manager = card.AddComponent<WinManager>(w =>
         {
             w.objetoRespuestaBajo = lower;
             w.numero = answer;
@@ -50,7 +51,6 @@ public static class RightAnswerWindow
             w.soccer = refs.Question;
             w.wheel = refs.Wheel;
         });
-        next.AddListener(manager.SiguientePregunta);
         next.Owner.AddComponent<MainAction>();
         return window;
     }

@@ -82,13 +82,21 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A rounded button without a caption, for custom content.</summary>
+    /// <summary>A rounded button without a caption, for custom content; it acts only while its window counts as showing.</summary>
     public static Button Plain(SceneObject parent, string name, float x, float y, float w, float h, Rgba color, Action onClick, float? radius = null)
     {
         var image = Box(parent, name, x, y, w, h, color, radius ?? MathF.Min(h / 2, Theme.PillRadius), shadow: true);
         image.RaycastTarget = true;
         var button = image.Owner.AddComponent<Button>(b => b.TargetGraphic = image);
-        button.AddListener(onClick);
+        button.AddListener(() =>
+        {
+            // A closing window shows its buttons while it fades out; a press then must not act a second time (open a
+            // second window, advance twice).
+            if (image.Owner.GetComponentInParent<AnimationSender>() is not { isOpen: false })
+            {
+                onClick();
+            }
+        });
         return button;
     }
 

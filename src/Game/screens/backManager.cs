@@ -23,7 +23,11 @@ public sealed class backManager : Component
 
     protected override void OnFrame()
     {
-        Rule(soccer, mainMenu, mainMusic);
+        // A right answer leads on to its own window; leaving before it opens would leave both windows showing.
+        if (GameManager.instance is not { next: true })
+        {
+            Rule(soccer, mainMenu, mainMusic);
+        }
         Rule(settings, mainMenu, null);
         Rule(moreGames, mainMenu, null);
         Rule(shoop, mainMenu, null);

@@ -52,6 +52,12 @@ public static class CrossPromoList
             log.Error($"cross-promotion list ignored: not JSON ({e.Message})");
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // An escape for half a surrogate pair is valid JSON but no character, so its text cannot be read.
+            log.Error($"cross-promotion list ignored: it holds an escape that is no character ({e.Message})");
+            return null;
+        }
     }
 
     private static CrossPromoItem.Item? ReadEntry(JsonElement entry)

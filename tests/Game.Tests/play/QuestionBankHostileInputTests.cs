@@ -44,6 +44,23 @@ public sealed class QuestionBankHostileInputTests : IDisposable
         Assert.All(result.Problems, p => Assert.DoesNotContain('\n', p.Message));
     }
 
+    [Theory]
+    [InlineData("10 MB of opening brackets")]
+    [InlineData("a 10 MB answer")]
+    [InlineData("10 MB of random bytes")]
+    public async Task Ten_megabytes_under_the_cap_are_refused_in_bounded_time(string input)
+    {
+        // Made here rather than passed in: the test runner would copy 10 MB arguments into every test's name.
+        var bytes = TenMegabytes(input);
+
+        // A hang would show as a time-out rather than a test run that never ends.
+        var result = await Task.Run(() => QuestionBank.Parse(bytes)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.False(result.IsValid, input);
+        Assert.NotEmpty(result.Problems);
+        Assert.All(result.Problems, p => Assert.True(p.Message.Length < 1000 && !p.Message.Contains('\n'), input));
+    }
+
     [Fact]
     public void Invalid_utf8_is_reported_with_its_line_and_byte()
     {
@@ -126,6 +143,25 @@ public sealed class QuestionBankHostileInputTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static byte[] TenMegabytes(string input)
+    {
+        const int size = 10 << 20;
+        if (input.StartsWith("a 10 MB", StringComparison.Ordinal))
+        {
+            return Utf8(BankJson.WithSecond(r => r["soluciones"]![0] = new string('a', size)));
+        }
+        var bytes = new byte[size];
+        if (input.Contains("random", StringComparison.Ordinal))
+        {
+            new Random(20240615).NextBytes(bytes);
+        }
+        else
+        {
+            Array.Fill(bytes, (byte)'[');
+        }
+        return bytes;
+    }
 
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 

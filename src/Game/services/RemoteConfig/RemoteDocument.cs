@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Dunmarrow.Game.Services.RemoteConfig;
 
@@ -17,6 +18,11 @@ internal static class RemoteDocument
         {
             bytes = bytes[3..];
         }
+        // Checked first: the parser would only find broken bytes inside a text once the text is read.
+        if (!Utf8.IsValid(bytes.Span))
+        {
+            throw new RemoteFetchException("the answer is not valid UTF-8 text");
+        }
         JsonDocument doc;
         try
         {
@@ -33,21 +39,34 @@ internal static class RemoteDocument
             {
                 throw new RemoteFetchException($"the answer is {Kind(root.ValueKind)}, not a JSON object of keys and values");
             }
-            var values = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var property in root.EnumerateObject())
+            try
             {
-                values[property.Name] = property.Value.ValueKind switch
-                {
-                    JsonValueKind.String => property.Value.GetString() ?? "",
-                    JsonValueKind.Number => property.Value.GetRawText(),
-                    JsonValueKind.True => "true",
-                    JsonValueKind.False => "false",
-                    _ => throw new RemoteFetchException(
-                        $"the value of \"{Shown(property.Name)}\" is {Kind(property.Value.ValueKind)}; only texts, numbers and true or false are kept"),
-                };
+                return Values(root);
             }
-            return values;
+            catch (InvalidOperationException e)
+            {
+                // An escape for half a surrogate pair is valid JSON but no character, so its text cannot be read.
+                throw new RemoteFetchException($"the answer holds an escape that is no character ({e.Message})");
+            }
         }
+    }
+
+    private static Dictionary<string, string> Values(JsonElement root)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+        {
+            values[property.Name] = property.Value.ValueKind switch
+            {
+                JsonValueKind.String => property.Value.GetString() ?? "",
+                JsonValueKind.Number => property.Value.GetRawText(),
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => throw new RemoteFetchException(
+                    $"the value of \"{Shown(property.Name)}\" is {Kind(property.Value.ValueKind)}; only texts, numbers and true or false are kept"),
+            };
+        }
+        return values;
     }
 
     private static string Kind(JsonValueKind kind) => kind switch

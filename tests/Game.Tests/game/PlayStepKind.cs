@@ -1,0 +1,17 @@
+namespace Dunmarrow.Game.Tests.Game;
+
+/// <summary>What one step of random play does.</summary>
+internal enum PlayStepKind
+{
+    /// <summary>Clicks one of the buttons a player can reach now, picked by number among them.</summary>
+    Press,
+
+    /// <summary>Taps the back key.</summary>
+    Back,
+
+    /// <summary>Resizes the window.</summary>
+    Resize,
+
+    /// <summary>Lets frames pass without input.</summary>
+    Wait,
+}

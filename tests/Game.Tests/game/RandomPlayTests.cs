@@ -1,0 +1,41 @@
+using CsCheck;
+
+namespace Dunmarrow.Game.Tests.Game;
+
+/// <summary>
+/// Random play, with CsCheck: property-based testing whose failing cases shrink to a short sequence of steps, which
+/// then joins the table of regression cases below.
+/// </summary>
+public sealed class RandomPlayTests
+{
+    /// <summary>A first start, or saved values that mostly skip the disclaimer (whose decline button ends the run).</summary>
+    private static readonly Gen<PlayStart> Start = Gen.Frequency(
+        (1, Gen.Const(PlayStart.Fresh)),
+        (3, Gen.Select(Gen.Int[0, 7].Select(n => n > 0), Gen.Int[0, RandomPlay.Questions], Gen.Int[0, 4], Gen.Int[0, 400], Gen.Int[0, 2], Gen.Int[0, 2],
+            (accepted, question, hearts, gold, bombs, lupa) => new PlayStart(accepted, question, hearts, gold, bombs, lupa))));
+
+    /// <summary>Mostly presses and waits, so that play gets somewhere between the back keys and resizes.</summary>
+    private static readonly Gen<PlayStep> Step = Gen.Frequency(
+        (6, Gen.Int[0, 63].Select(n => new PlayStep(PlayStepKind.Press, n))),
+        (1, Gen.Const(new PlayStep(PlayStepKind.Back))),
+        (1, Gen.Select(Gen.Int[200, 2400], Gen.Int[200, 2400], (w, h) => new PlayStep(PlayStepKind.Resize, w, h))),
+        (4, Gen.Int[0, RandomPlay.RestFrames].Select(n => new PlayStep(PlayStepKind.Wait, n))));
+
+    [Fact]
+    public void RandomPressesBackKeysResizesAndWaitsKeepTheGameWhole()
+    {
+        Gen.Select(Start, Step.Array[1, 60]).Sample(
+            (start, steps) => RandomPlay.Run(start, steps),
+            threads: 1,
+            print: t => $"{t.Item1}; {string.Join(", ", t.Item2)}");
+    }
+
+    /// <summary>Failing runs the random play found, shrunk and written with the buttons' names.</summary>
+    [Theory]
+    [InlineData("accepted=0", "wait 90, back, press AcceptButton, wait 120")]
+    [InlineData("accepted=1", "wait 40, press SettingsButton, press ShopButton, wait 120")]
+    [InlineData("accepted=1 question=2", "wait 40, press PlayButton, wait 60, press R2, press MenuButton, wait 120")]
+    [InlineData("accepted=1 question=2", "wait 40, press PlayButton, wait 60, press R2, back, wait 120")]
+    [InlineData("accepted=1 question=11", "wait 40, press PlayButton, wait 60, press R11, wait 120, press NextButton, press NextButton, wait 120")]
+    public void FoundCasesStayFixed(string start, string steps) => RandomPlay.Run(PlayStart.Parse(start), PlayStep.ParseAll(steps));
+}
