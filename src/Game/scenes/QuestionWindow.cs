@@ -91,8 +91,20 @@ public static class QuestionWindow
         refs.Gold = counter;
         refs.GoldPlayer = gold.Owner.GetComponent<AnimationPlayer>();
 
-        BarButton(bar.Owner, "GameShopButton", 400, "+", Theme.Gold, Theme.GoldInk, () => AnimationManager.Move(window, refs.ShopInGame));
-        BarButton(bar.Owner, "GameSettingsButton", 452, "⚙", Glass, Theme.White, () => AnimationManager.Move(window, refs.SettingsInGame));
+        BarButton(bar.Owner, "GameShopButton", 400, "+", Theme.Gold, Theme.GoldInk, () => LeaveUnlessAnswered(refs, window, refs.ShopInGame));
+        BarButton(bar.Owner, "GameSettingsButton", 452, "⚙", Glass, Theme.White, () => LeaveUnlessAnswered(refs, window, refs.SettingsInGame));
+    }
+
+    /// <summary>
+    /// Leaves the question for another window, except while a right answer leads on to its own window: leaving then
+    /// would leave both windows showing once the player comes back.
+    /// </summary>
+    private static void LeaveUnlessAnswered(GameRefs refs, AnimationSender window, AnimationSender? target)
+    {
+        if (!refs.Game.next)
+        {
+            AnimationManager.Move(window, target);
+        }
     }
 
     /// <summary>A small round button of the top bar with a sign on it.</summary>

@@ -91,8 +91,8 @@ public static class UiKit
         button.AddListener(() =>
         {
             // A closing window shows its buttons while it fades out; a press then must not act a second time (open a
-            // second window, advance twice).
-            if (image.Owner.GetComponentInParent<AnimationSender>() is not { isOpen: false })
+            // second window, advance twice). A closed window's buttons that can no longer be seen cannot be pointed at.
+            if (image.Owner.GetComponentInParent<AnimationSender>() is not { isOpen: false } || !UiHitTest.IsVisible(image.Owner))
             {
                 onClick();
             }

@@ -136,7 +136,9 @@ internal sealed class RandomPlay : IDisposable
     private void CheckAtRest()
     {
         var open = World.FindAll<AnimationSender>().Where(w => w.isOpen).Select(w => w.Owner.Name).Order(StringComparer.Ordinal).ToArray();
-        var allowed = open.Length == 1 || Overlays.Any(pair => pair.Order(StringComparer.Ordinal).SequenceEqual(open));
+        // The share sheet slides up over whatever window the player shared from, and is the only window that does.
+        var allowed = open.Length == 1 || Overlays.Any(pair => pair.Order(StringComparer.Ordinal).SequenceEqual(open))
+            || (open.Length == 2 && open.Contains("ShareSheet"));
         Require(allowed, $"at rest the open windows are [{string.Join(", ", open)}], not one window");
         Require(World.Scheduler.RoutineCount < RoutineLimit, $"{World.Scheduler.RoutineCount} timed routines at rest");
     }
