@@ -15,6 +15,7 @@ var runners = new Dictionary<string, Func<string[], int>>
     // The long-play figures are the autoplay runner's own: it already plays 10,000 questions to the final window.
     ["longplay"] = AutoplayRunner.Run,
     ["crash"] = CrashRunner.Run,
+    ["windowmemory"] = WindowMemoryRunner.Run,
 };
 
 if (args.Length > 0 && benchmarks.TryGetValue(args[0], out var type))
