@@ -21,15 +21,7 @@ public static class AutoplayRunner
     {
         var options = new BenchArgs(args);
         var count = options.Int("--questions", 10_000);
-        var folder = Directory.CreateTempSubdirectory("dunmarrow-bench-").FullName;
-        try
-        {
-            return Play(count, folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return ScratchFolder.Use("dunmarrow-bench-", folder => Play(count, folder));
     }
 
     private static int Play(int count, string folder)

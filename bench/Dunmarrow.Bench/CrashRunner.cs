@@ -19,16 +19,11 @@ public static class CrashRunner
             Console.Error.WriteLine($"crash: no built game at {app} (build the solution, or name it with --app)");
             return 2;
         }
-        var folder = Directory.CreateTempSubdirectory("dunmarrow-crash-").FullName;
-        try
+        return ScratchFolder.Use("dunmarrow-crash-", folder =>
         {
             var report = new CrashTrial(app, folder, seed).Run(kills, Console.Error);
             report.Print(Console.Out);
             return report.Sound ? 0 : 1;
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 }

@@ -36,15 +36,7 @@ public static class WindowMemoryRunner
             Console.Error.WriteLine("windowmemory: no content folder with its pictures; run scripts/setup.sh first");
             return 2;
         }
-        var folder = Directory.CreateTempSubdirectory("dunmarrow-bench-").FullName;
-        try
-        {
-            return Play(questions, drawEvery, content, folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return ScratchFolder.Use("dunmarrow-bench-", folder => Play(questions, drawEvery, content, folder));
     }
 
     private static int Play(int questions, int drawEvery, string content, string folder)

@@ -52,10 +52,10 @@ public static class CrossPromoList
             log.Error($"cross-promotion list ignored: not JSON ({e.Message})");
             return null;
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
-            // An escape for half a surrogate pair is valid JSON but no character, so its text cannot be read.
-            log.Error($"cross-promotion list ignored: it holds an escape that is no character ({e.Message})");
+            // Half a surrogate pair, written as such or as an escape, is no character, so the text cannot be read.
+            log.Error($"cross-promotion list ignored: it holds half a surrogate pair ({e.Message})");
             return null;
         }
     }

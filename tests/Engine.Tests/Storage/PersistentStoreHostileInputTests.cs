@@ -39,8 +39,9 @@ public sealed class PersistentStoreHostileInputTests : IDisposable
     public Task TenMegabytesOfDigitsAreKeptAsideUnparsed() =>
         AHostileFileIsKeptAsideAndTheStoreStartsEmptyAndSaves("10 MB of digits", Encoding.ASCII.GetBytes("{ \"gold\": " + new string('9', 10 << 20) + " }"));
 
+    /// <summary>Its cases are made when it runs, not when tests are listed: the runner would copy megabytes into every name.</summary>
     [Theory]
-    [MemberData(nameof(HostileFiles))]
+    [MemberData(nameof(HostileFiles), DisableDiscoveryEnumeration = true)]
     public async Task AHostileFileIsKeptAsideAndTheStoreStartsEmptyAndSaves(string kind, byte[] bytes)
     {
         File.WriteAllBytes(StorePath, bytes);

@@ -22,13 +22,15 @@ public sealed class CrossPromoListHostileInputTests
             { "wrong-typed entries beside a good one", "{\"crossItems\": [1, \"x\", null, {\"game\": 5}, " + Good + "]}", 1 },
             { "100000 levels of arrays", new string('[', 100_000), null },
             { "nesting past the limit inside the list", "{\"crossItems\": " + new string('[', 40) + new string(']', 40) + "}", null },
+            { "half a surrogate pair in the text", "{\"crossItems\": [{\"game\": \"\uD800\", \"urlIcon\": \"a\", \"urlPlayStore\": \"b\"}]}", null },
             { "an escape for half a surrogate pair", "{\"crossItems\": [{\"game\": \"\\uDC00\", \"urlIcon\": \"a\", \"urlPlayStore\": \"b\"}]}", null },
             { "random characters", noise, null },
         };
     }
 
+    /// <summary>Its cases are made when it runs, not when tests are listed: the runner would copy megabytes into every name.</summary>
     [Theory]
-    [MemberData(nameof(HostileTexts))]
+    [MemberData(nameof(HostileTexts), DisableDiscoveryEnumeration = true)]
     public async Task AHostileTextIsLoggedAndNeverThrows(string kind, string text, int? kept)
     {
         var log = new Log();

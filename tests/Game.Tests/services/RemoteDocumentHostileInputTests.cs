@@ -33,8 +33,9 @@ public sealed class RemoteDocumentHostileInputTests : IDisposable
         };
     }
 
+    /// <summary>Its cases are made when it runs, not when tests are listed: the runner would copy megabytes into every name.</summary>
     [Theory]
-    [MemberData(nameof(HostileDocuments))]
+    [MemberData(nameof(HostileDocuments), DisableDiscoveryEnumeration = true)]
     public async Task AHostileDocumentFailsItsFetchWithOneLineAndLeavesTheDefaults(string kind, byte[] bytes, string reason)
     {
         var path = Path.Combine(folder, "remote-config.json");
