@@ -27,8 +27,7 @@ public sealed class PersistentStore : IDisposable
     private readonly Dictionary<string, int> values;
     private readonly Log log;
     private readonly ArrayBufferWriter<byte> buffer = new();
-    private double lastTick = double.NaN;
-    private double dirtySince = double.NaN;
+    private readonly WriteBehind writes;
     private bool writeFailing;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>; a missing or unreadable file gives an empty store.</summary>
@@ -36,6 +35,7 @@ public sealed class PersistentStore : IDisposable
     {
         FilePath = Path.GetFullPath(filePath);
         this.log = log;
+        writes = new WriteBehind(WriteDelay, TryWrite);
         values = StoreFileLoader.Load(FilePath, log);
     }
 
@@ -43,7 +43,7 @@ public sealed class PersistentStore : IDisposable
     public string FilePath { get; }
 
     /// <summary>Some value changed since the last successful write.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty => writes.IsDirty;
 
     /// <summary>Successful writes since the store was opened.</summary>
     public int WriteCount { get; private set; }
@@ -101,31 +101,10 @@ public sealed class PersistentStore : IDisposable
     }
 
     /// <summary>Called every frame with the real time in seconds; writes once the oldest unsaved change is due.</summary>
-    public void Tick(double realNow)
-    {
-        lastTick = realNow;
-        if (!IsDirty)
-        {
-            return;
-        }
-        if (double.IsNaN(dirtySince))
-        {
-            dirtySince = realNow;
-        }
-        if (realNow - dirtySince >= WriteDelay && !TryWrite())
-        {
-            dirtySince = realNow;
-        }
-    }
+    public void Tick(double realNow) => writes.Tick(realNow);
 
     /// <summary>Writes now if anything changed since the last write.</summary>
-    public void Flush()
-    {
-        if (IsDirty)
-        {
-            TryWrite();
-        }
-    }
+    public void Flush() => writes.Flush();
 
     /// <summary>Writes what is unsaved; the app calls it on quit.</summary>
     public void Close() => Flush();
@@ -133,16 +112,7 @@ public sealed class PersistentStore : IDisposable
     /// <summary>The same as <see cref="Close"/>.</summary>
     public void Dispose() => Close();
 
-    private void MarkChanged()
-    {
-        if (IsDirty)
-        {
-            return;
-        }
-        IsDirty = true;
-        // The change happened after the last tick, so timing from it writes within the delay, never later.
-        dirtySince = lastTick;
-    }
+    private void MarkChanged() => writes.MarkChanged();
 
     private bool TryWrite()
     {
@@ -165,8 +135,6 @@ public sealed class PersistentStore : IDisposable
             log.Info($"store file {FilePath} written again");
             writeFailing = false;
         }
-        IsDirty = false;
-        dirtySince = double.NaN;
         WriteCount++;
         return true;
     }

@@ -1,3 +1,4 @@
+using Dunmarrow.Engine.Storage;
 using Dunmarrow.Engine.Core;
 using Dunmarrow.Engine.Diagnostics;
 
@@ -17,8 +18,7 @@ public sealed class StatsStore : IDisposable
     public const double WriteDelay = 1.0;
 
     private readonly Log log;
-    private double lastTick = double.NaN;
-    private double dirtySince = double.NaN;
+    private readonly WriteBehind writes;
     private bool writeFailing;
 
     /// <summary>Opens the statistics kept in <paramref name="filePath"/>, or in memory only when it is null.</summary>
@@ -26,6 +26,7 @@ public sealed class StatsStore : IDisposable
     {
         FilePath = filePath is null ? null : Path.GetFullPath(filePath);
         this.log = log;
+        writes = new WriteBehind(WriteDelay, TryWrite);
         Current = FilePath is null ? new GameStats() : GameStatsFile.Load(FilePath, log);
     }
 
@@ -36,7 +37,7 @@ public sealed class StatsStore : IDisposable
     public GameStats Current { get; private set; }
 
     /// <summary>Some figure changed since the last successful write.</summary>
-    public bool IsDirty { get; private set; }
+    public bool IsDirty => writes.IsDirty;
 
     /// <summary>Successful writes since the store was opened.</summary>
     public int WriteCount { get; private set; }
@@ -71,15 +72,7 @@ public sealed class StatsStore : IDisposable
     }
 
     /// <summary>Notes that a figure changed; the write follows within the delay.</summary>
-    public void MarkChanged()
-    {
-        if (IsDirty)
-        {
-            return;
-        }
-        IsDirty = true;
-        dirtySince = lastTick;
-    }
+    public void MarkChanged() => writes.MarkChanged();
 
     /// <summary>Replaces every figure (an imported save) and writes them at once.</summary>
     public void Replace(GameStats stats)
@@ -91,31 +84,10 @@ public sealed class StatsStore : IDisposable
     }
 
     /// <summary>Called every frame with the real time in seconds; writes once the oldest change is due.</summary>
-    public void Tick(double realNow)
-    {
-        lastTick = realNow;
-        if (!IsDirty)
-        {
-            return;
-        }
-        if (double.IsNaN(dirtySince))
-        {
-            dirtySince = realNow;
-        }
-        if (realNow - dirtySince >= WriteDelay && !TryWrite())
-        {
-            dirtySince = realNow;
-        }
-    }
+    public void Tick(double realNow) => writes.Tick(realNow);
 
     /// <summary>Writes now if anything changed since the last write.</summary>
-    public void Flush()
-    {
-        if (IsDirty)
-        {
-            TryWrite();
-        }
-    }
+    public void Flush() => writes.Flush();
 
     /// <summary>Writes what is unsaved; the app calls it at exit.</summary>
     public void Dispose() => Flush();
@@ -124,7 +96,6 @@ public sealed class StatsStore : IDisposable
     {
         if (FilePath is null)
         {
-            IsDirty = false;
             return true;
         }
         try
@@ -141,8 +112,6 @@ public sealed class StatsStore : IDisposable
             return false;
         }
         writeFailing = false;
-        IsDirty = false;
-        dirtySince = double.NaN;
         WriteCount++;
         return true;
     }
