@@ -18,6 +18,9 @@ public sealed class AdEventTests
         Assert.True(banner.IsShowing);
         var raisedOn = -1;
         banner.OnAdOpening += (_, _) => raisedOn = Environment.CurrentManagedThreadId;
+        // The banner slides in once shown; a press reaches it only when the player can see it.
+        game.Run(0.5f);
+        game.SettleAds();
 
         AdTestKit.Press(game, "AdBanner");
         Assert.True(game.AdNetwork!.WaitUntilIdle(TimeSpan.FromSeconds(10)));
